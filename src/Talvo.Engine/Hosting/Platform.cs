@@ -1,0 +1,73 @@
+namespace Talvo.Engine;
+
+/// <summary>The device and the operating system under the game.</summary>
+public static class Platform
+{
+    private static IHost? _host;
+
+    /// <summary>Raised with false when the game goes to the background and with true when it comes back.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    public static PlatformKind Kind => Host.Kind;
+
+    public static bool IsDesktop => Kind == PlatformKind.Desktop;
+
+    public static bool IsMobile => Kind is PlatformKind.Android or PlatformKind.Ios;
+
+    public static bool IsConsole => Kind == PlatformKind.Console;
+
+    /// <inheritdoc cref="IHost.DataFolder"/>
+    public static string DataFolder => Host.DataFolder;
+
+    /// <inheritdoc cref="IHost.Language"/>
+    public static string Language => Host.Language;
+
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <inheritdoc cref="IHost.FrameRate"/>
+    public static int FrameRate
+    {
+        get => Host.FrameRate;
+        set => Host.FrameRate = value;
+    }
+
+    /// <inheritdoc cref="IHost.KeepAwake"/>
+    public static bool KeepAwake
+    {
+        get => Host.KeepAwake;
+        set => Host.KeepAwake = value;
+    }
+
+    internal static IHost Host => _host ??= new HeadlessHost();
+
+    /// <summary>Opens a page in the system's browser. Anything but a web address is refused, as it could start a program.</summary>
+    public static void OpenWebPage(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
+            throw new ArgumentException($"\"{address}\" is not a web address.", nameof(address));
+
+        Host.OpenWebPage(page);
+    }
+
+    /// <inheritdoc cref="IHost.Quit"/>
+    public static void Quit() => Host.Quit();
+
+    internal static void Begin(IHost host, InputMap map)
+    {
+        _host = host;
+        Display.Follow(host);
+        Input.Begin(map);
+    }
+
+    /// <summary>Takes in what happened outside the game since the last step.</summary>
+    internal static void Step()
+    {
+        Display.Follow(Host);
+        Input.Step(Host.Input);
+        if (Host.HasFocus == HasFocus)
+            return;
+
+        HasFocus = Host.HasFocus;
+        FocusChanged?.Invoke(HasFocus);
+    }
+}

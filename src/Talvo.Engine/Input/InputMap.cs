@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Talvo.Engine;
+
+/// <summary>Which keys and pad buttons stand behind each named button and axis.</summary>
+internal sealed class InputMap
+{
+    public const string ResourcePath = "input_map";
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly Dictionary<string, UInt128> _buttons = [];
+    private readonly Dictionary<string, Axis> _axes = [];
+
+    public static InputMap Parse(string json)
+    {
+        var file = JsonSerializer.Deserialize<MapFile>(json, Json);
+        var map = new InputMap();
+        foreach (var (name, button) in file?.Buttons ?? [])
+            map._buttons[name] = SwitchesOf(button);
+        foreach (var (name, axis) in file?.Axes ?? [])
+            map._axes[name] = new(map.Button(axis.Negative), map.Button(axis.Positive), axis.Stick == "y");
+        return map;
+    }
+
+    public UInt128 Button(string name) =>
+        _buttons.TryGetValue(name, out var switches) ? switches : throw new ArgumentException($"No button is named \"{name}\".");
+
+    public Axis AxisNamed(string name) =>
+        _axes.TryGetValue(name, out var axis) ? axis : throw new ArgumentException($"No axis is named \"{name}\".");
+
+    private static UInt128 SwitchesOf(ButtonEntry button)
+    {
+        UInt128 switches = 0;
+        foreach (var key in button.Keys ?? [])
+            switches |= Switches.Of(Enum.Parse<Key>(key));
+        foreach (var padButton in button.Pad ?? [])
+            switches |= Switches.Of(Enum.Parse<PadButton>(padButton));
+        return switches;
+    }
+
+    public readonly record struct Axis(UInt128 Negative, UInt128 Positive, bool IsVertical);
+
+    private sealed record MapFile(Dictionary<string, ButtonEntry>? Buttons, Dictionary<string, AxisEntry>? Axes);
+
+    private sealed record ButtonEntry(string[]? Keys, string[]? Pad);
+
+    private sealed record AxisEntry(string Negative, string Positive, string Stick);
+}
