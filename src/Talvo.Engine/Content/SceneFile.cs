@@ -1,0 +1,17 @@
+using System.Text.Json;
+
+namespace Talvo.Engine;
+
+/// <summary>A scene as it is written: a list of root objects.</summary>
+internal sealed class SceneFile(ResourceFile file, JsonElement objects) : IResource<SceneFile>
+{
+    public static string[] Extensions => [".json"];
+
+    public static SceneFile Load(ResourceFile file) =>
+        file.ReadJson() is { ValueKind: JsonValueKind.Object } json && json.TryGetProperty("objects", out JsonElement objects)
+            ? new SceneFile(file, objects)
+            : throw new ContentException("a scene is { \"objects\": [ ... ] }");
+
+    /// <summary>Fills a scene with dormant objects; a fault leaves it empty.</summary>
+    public SceneObject[] Build(Scene scene) => ObjectBuilder.Build(file, objects, scene);
+}

@@ -1,0 +1,23 @@
+using System.Text.Json;
+
+namespace Talvo.Engine;
+
+/// <summary>A colour that varies from 0 to 1. Authored as a colour, ["#evenly", "#spaced"] or [[time, "#colour"], ...].</summary>
+public sealed class ColourRamp : IJsonValue<ColourRamp>
+{
+    private readonly Stops<Colour> _stops;
+
+    public ColourRamp(params (float Time, Colour Value)[] stops) => _stops = new Stops<Colour>(stops);
+
+    private ColourRamp(Stops<Colour> stops) => _stops = stops;
+
+    public static ColourRamp Constant(Colour value) => new((0, value));
+
+    public static ColourRamp FromJson(JsonElement json) => new(Stops<Colour>.FromJson(json));
+
+    public Colour At(float time)
+    {
+        (Colour from, Colour to, float t) = _stops.Around(time);
+        return Colour.Lerp(from, to, t);
+    }
+}

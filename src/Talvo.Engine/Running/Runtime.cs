@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Talvo.Engine;
+
+/// <summary>One run of the game: its beginning, the order of a step, and its end.</summary>
+public static class Runtime
+{
+    /// <summary>Starts from nothing: no scene, time zero, and no listener on the log.</summary>
+    public static void Begin(RunSettings settings)
+    {
+        End();
+        Assembly[] assemblies = [typeof(Runtime).Assembly, .. settings.Assemblies];
+        Resources.UseFolders(settings.ResourceFolders);
+        ComponentTable.Use(assemblies);
+        if (!settings.IsOnlyRun)
+        {
+            StaticState.Reset(assemblies);
+        }
+
+        Chance.Seed(settings.Seed);
+    }
+
+    /// <summary>Advances the game by one sixtieth of a second.</summary>
+    public static void Step()
+    {
+        Time.Advance();
+
+        // WIRE(Input): read input
+
+        Scenes.AdvanceLoads();
+
+        // WIRE(Pointer): pointer events to widgets and world objects
+
+        Lifecycle.RunFirstFrames();
+
+        // WIRE(Physics): physics and contacts
+
+        Lifecycle.RunUpdates();
+        Routine.ResumeDue();
+
+        // WIRE(Tween): tweens
+
+        Lifecycle.RunFirstFrames();
+
+        // WIRE(Animator): animators and particles
+
+        Lifecycle.RunLateUpdates();
+
+        // WIRE(Canvas): widget layout
+
+        Routine.ResumeAtEndOfFrame();
+        Lifecycle.DestroyDoomed();
+    }
+
+    /// <summary>Ends the run as a player's quit does: every component hears of it, then every object is destroyed.</summary>
+    public static void End()
+    {
+        Lifecycle.AnnounceQuit();
+        Scenes.UnloadEverything();
+    }
+}

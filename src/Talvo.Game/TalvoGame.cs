@@ -1,0 +1,10 @@
+using System.Reflection;
+
+namespace Talvo.Game;
+
+/// <summary>What a host needs to know to run the game.</summary>
+public static class TalvoGame
+{
+    /// <summary>Holds the game's components.</summary>
+    public static Assembly Assembly => typeof(TalvoGame).Assembly;
+}
