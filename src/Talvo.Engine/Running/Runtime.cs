@@ -33,7 +33,7 @@ public static class Runtime
 
         Lifecycle.RunFirstFrames();
 
-        // WIRE(Physics): physics and contacts
+        Physics.Step();
 
         Lifecycle.RunUpdates();
         Routine.ResumeDue();
