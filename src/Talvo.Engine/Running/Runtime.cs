@@ -38,7 +38,7 @@ public static class Runtime
         Lifecycle.RunUpdates();
         Routine.ResumeDue();
 
-        // WIRE(Tween): tweens
+        Tweens.Step();
 
         Lifecycle.RunFirstFrames();
 

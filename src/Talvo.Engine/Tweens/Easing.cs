@@ -15,9 +15,14 @@ public static class Easing
     public static float Apply(Ease ease, float t)
     {
         if (ease == Ease.Linear)
+        {
             return t;
+        }
+
         if (ease == Ease.Default)
+        {
             ease = Ease.OutQuad;
+        }
 
         int variant = (ease - Ease.InSine) % VariantsPerFamily;
         Ease family = ease - variant;

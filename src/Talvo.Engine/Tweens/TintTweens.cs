@@ -7,6 +7,6 @@ public static class TintTweens
         Tween.Value(() => tinted.Tint, value => tinted.Tint = value, colour, seconds).For(tinted);
 
     public static Tween FadeTo(this ITinted tinted, float alpha, float seconds) =>
-        Tween.Value(() => tinted.Tint.A, value => tinted.Tint = tinted.Tint with { A = Math.Clamp(value, 0, 1) }, alpha, seconds)
+        Tween.Value(() => tinted.Tint.A, value => tinted.Tint = tinted.Tint.WithAlpha(Maths.Clamp01(value)), alpha, seconds)
             .For(tinted);
 }

@@ -3,7 +3,7 @@ namespace Talvo.Engine;
 /// <summary>Tweens whose target is the transform they move.</summary>
 public static class TransformTweens
 {
-    private const float ShakeScatter = MathF.PI / 2;
+    private const float ShakeScatter = 90;
 
     public static Tween MoveTo(this Transform transform, Vector2 position, float seconds) =>
         Tween.Value(() => transform.Position, value => transform.Position = value, position, seconds).For(transform);
@@ -44,7 +44,7 @@ public static class TransformTweens
     /// <summary>Turns to an angle in degrees, the shortest way.</summary>
     public static Tween TurnTo(this Transform transform, float angle, float seconds) =>
         Tween.Drive(() => transform.Angle, seconds, (from, t) =>
-            transform.Angle = from + MathF.IEEERemainder(angle - from, 360) * t).For(transform);
+            transform.Angle = from + Maths.TurnBetween(from, angle) * t).For(transform);
 
     /// <summary>Turns by any number of degrees, whole turns included.</summary>
     public static Tween TurnBy(this Transform transform, float degrees, float seconds) =>
@@ -60,11 +60,11 @@ public static class TransformTweens
     {
         int count = Math.Max(2, (int)(jolts * seconds));
         var offsets = new Vector2[count + 1];
-        float heading = Chance.Range(0, MathF.Tau);
+        float heading = Chance.Range(0f, 360f);
         for (int i = 1; i < count; i++)
         {
-            heading += MathF.PI + Chance.Range(-ShakeScatter, ShakeScatter);
-            offsets[i] = new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * strength * (count - i + 1) / count;
+            heading += 180 + Chance.Range(-ShakeScatter, ShakeScatter);
+            offsets[i] = Maths.Heading(heading) * strength * (count - i + 1) / count;
         }
 
         return Displace(transform, seconds, t =>

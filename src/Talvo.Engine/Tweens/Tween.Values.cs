@@ -12,7 +12,7 @@ public abstract partial class Tween
 
     /// <inheritdoc cref="Value(Func{float}, Action{float}, float, float)"/>
     public static Tween Value(Func<Colour> get, Action<Colour> set, Colour to, float seconds) =>
-        new ValueTween<Colour>(get, set, to, seconds, static (a, b, t) => Colour.Lerp(a, b, Math.Clamp(t, 0, 1)));
+        new ValueTween<Colour>(get, set, to, seconds, Colour.Lerp);
 
     /// <summary>Tweens between two known values.</summary>
     public static Tween Value(float from, float to, float seconds, Action<float> set) => Value(() => from, set, to, seconds);

@@ -68,7 +68,10 @@ public abstract partial class Tween
     public void Finish(bool withCalls = false)
     {
         if (!IsLive || float.IsInfinity(End))
+        {
             return;
+        }
+
         Seek(End, withCalls);
         Complete();
     }
@@ -77,7 +80,7 @@ public abstract partial class Tween
     {
         Component component => !component.IsAlive(),
         SceneObject sceneObject => !sceneObject.IsAlive(),
-        Transform transform => !transform.Owner.IsAlive(),
+        Transform transform => !transform.IsAlive(),
         _ => false,
     };
 
@@ -87,14 +90,19 @@ public abstract partial class Tween
         float time = (float)_elapsed;
         Seek(time, withCalls: true);
         if (time >= End)
+        {
             Complete();
+        }
     }
 
     /// <summary>Shows the tween as it is at a time counted from before its delay.</summary>
     internal void Seek(float time, bool withCalls)
     {
         if (!IsLive || (time < Delay && !_hasBegun))
+        {
             return;
+        }
+
         if (!_hasBegun)
         {
             _hasBegun = true;
@@ -107,17 +115,24 @@ public abstract partial class Tween
         int pass = atEnd ? Passes - 1 : Math.Min((int)passesDone, Passes == Endless ? int.MaxValue : Passes - 1);
         TurnTo(pass, withCalls);
         if (!IsLive)
+        {
             return;
+        }
+
         float progress = atEnd ? 1 : MathF.Min(1, passesDone - pass);
         Show(RunsBackwards(pass) ? 1 - progress : progress, withCalls);
         if (IsLive)
+        {
             Stepped?.Invoke();
+        }
 
         // Inside a sequence a tween may be played again, so it reports its end without being over.
         bool arrives = atEnd && !_isAtEnd;
         _isAtEnd = atEnd;
         if (arrives && withCalls && Sequence is not null && IsLive)
+        {
             Done?.Invoke();
+        }
     }
 
     /// <summary>Puts back what the tween has changed, ready for its sequence's next pass.</summary>
@@ -126,7 +141,9 @@ public abstract partial class Tween
         _pass = 0;
         _isAtEnd = false;
         if (_hasBegun && IsLive)
+        {
             ShowStart();
+        }
     }
 
     /// <summary>Called once when the delay is over: the moment to read starting values.</summary>
@@ -144,7 +161,9 @@ public abstract partial class Tween
         {
             Show(RunsBackwards(_pass++) ? 0 : 1, withCalls);
             if (Repetition == Repetition.Restart && IsLive)
+            {
                 ShowStart();
+            }
         }
     }
 
@@ -153,6 +172,8 @@ public abstract partial class Tween
         bool reports = IsLive && Sequence is null;
         _isOver = true;
         if (reports)
+        {
             Done?.Invoke();
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Talvo.Engine;
 public sealed class TweenSequence : Tween
 {
     private readonly List<Entry> _entries = [];
-    private readonly Scene? _birthScene = Scenes.Active;
+    private readonly Scene _birthScene = Scenes.Active;
     private float _length;
     private float _lastStart;
     private float _shownTime;
@@ -20,9 +20,15 @@ public sealed class TweenSequence : Tween
     public TweenSequence At(float time, Tween? tween)
     {
         if (tween is null)
+        {
             return this;
+        }
+
         if (float.IsInfinity(tween.End))
+        {
             throw new ArgumentException("An endless tween cannot be part of a sequence; repeat the sequence.", nameof(tween));
+        }
+
         tween.Sequence = this;
         return Insert(new Entry(time, tween, null));
     }
@@ -44,9 +50,13 @@ public sealed class TweenSequence : Tween
     {
         // Losing its objects is no reason by itself to end: a sequence may destroy what it moved and carry on.
         if ((float.IsInfinity(End) || Scenes.Active != _birthScene) && HasLostEveryTarget())
+        {
             Stop();
+        }
         else
+        {
             base.Advance(seconds);
+        }
     }
 
     private protected override void Show(float progress, bool withCalls)
@@ -55,9 +65,13 @@ public sealed class TweenSequence : Tween
         bool forwards = time >= _shownTime;
         _shownTime = time;
         if (forwards)
+        {
             PlayUpTo(time, withCalls);
+        }
         else
+        {
             PlayBackTo(time);
+        }
     }
 
     private protected override void ShowStart()
@@ -79,14 +93,18 @@ public sealed class TweenSequence : Tween
         {
             Entry entry = _entries[i];
             if (entry.IsPassed)
+            {
                 continue;
+            }
 
             // Marked before it runs, because a callback may finish this very sequence.
             entry.IsReached = true;
             entry.IsPassed = time >= entry.End;
             entry.Tween?.Seek(entry.IsPassed ? entry.Tween.End : time - entry.Start, withCalls);
             if (withCalls)
+            {
                 entry.Callback?.Invoke();
+            }
         }
     }
 
@@ -96,13 +114,20 @@ public sealed class TweenSequence : Tween
         {
             Entry entry = _entries[i];
             if (!entry.IsReached || entry.End <= time)
+            {
                 continue;
+            }
+
             entry.IsPassed = false;
             entry.IsReached = entry.FirstChange <= time;
             if (entry.IsReached)
+            {
                 entry.Tween?.Seek(time - entry.Start, withCalls: false);
+            }
             else
+            {
                 entry.Tween?.Rewind();
+            }
         }
     }
 
@@ -112,11 +137,18 @@ public sealed class TweenSequence : Tween
         foreach (Entry entry in _entries)
         {
             if (entry.Tween is null or { Target: null })
+            {
                 continue;
+            }
+
             if (!IsGone(entry.Tween.Target))
+            {
                 return false;
+            }
+
             lostOne = true;
         }
+
         return lostOne;
     }
 

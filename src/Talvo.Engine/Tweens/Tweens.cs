@@ -3,60 +3,72 @@ namespace Talvo.Engine;
 /// <summary>Plays every tween. A tween inside a sequence belongs to the sequence and is not found by its target.</summary>
 public static class Tweens
 {
-    private static readonly List<Tween> Playing = [];
+    private static readonly List<Tween> s_playing = [];
 
     /// <summary>Whether new tweens ignore the time scale; menus over a paused game turn it on.</summary>
     public static bool UnscaledByDefault { get; set; }
 
     public static bool IsTweening(object? target)
     {
-        foreach (Tween tween in Playing)
+        foreach (Tween tween in s_playing)
         {
             if (BelongsTo(tween, target) && tween.IsLive)
+            {
                 return true;
+            }
         }
+
         return false;
     }
 
     public static void Stop(object? target)
     {
-        foreach (Tween tween in Playing)
+        foreach (Tween tween in s_playing)
         {
             if (BelongsTo(tween, target))
+            {
                 tween.Stop();
+            }
         }
     }
 
     /// <inheritdoc cref="Tween.Finish"/>
     public static void Finish(object? target, bool withCalls = false)
     {
-        for (int i = 0, count = Playing.Count; i < count; i++)
+        for (int i = 0, count = s_playing.Count; i < count; i++)
         {
-            if (BelongsTo(Playing[i], target))
-                Playing[i].Finish(withCalls);
+            if (BelongsTo(s_playing[i], target))
+            {
+                s_playing[i].Finish(withCalls);
+            }
         }
     }
 
-    public static void StopAll() => Playing.ForEach(static tween => tween.Stop());
+    public static void StopAll() => s_playing.ForEach(static tween => tween.Stop());
 
     /// <inheritdoc cref="Tween.Finish"/>
     public static void FinishAll(bool withCalls = false)
     {
-        for (int i = 0, count = Playing.Count; i < count; i++)
+        for (int i = 0, count = s_playing.Count; i < count; i++)
         {
-            if (Playing[i].Sequence is null)
-                Playing[i].Finish(withCalls);
+            if (s_playing[i].Sequence is null)
+            {
+                s_playing[i].Finish(withCalls);
+            }
         }
     }
 
-    internal static void Add(Tween tween) => Playing.Add(tween);
+    internal static void Add(Tween tween) => s_playing.Add(tween);
 
     internal static void Step()
     {
         // Tweens made by a callback wait for the next step.
-        for (int i = 0, count = Playing.Count; i < count; i++)
-            Advance(Playing[i]);
-        Playing.RemoveAll(static tween => tween.Sequence is not null || !tween.IsLive);
+        for (int i = 0, count = s_playing.Count; i < count; i++)
+        {
+            Advance(s_playing[i]);
+        }
+
+        s_playing.RemoveAll(static tween => tween.Sequence is not null || !tween.IsLive);
     }
 
     private static bool BelongsTo(Tween tween, object? target) =>
@@ -66,7 +78,10 @@ public static class Tweens
     {
         float seconds = tween.IsUnscaled ? Time.UnscaledDelta : Time.Delta;
         if (seconds <= 0 || tween.Sequence is not null || !tween.IsPlaying)
+        {
             return;
+        }
+
         try
         {
             tween.Advance(seconds);
@@ -74,7 +89,7 @@ public static class Tweens
         catch (Exception exception)
         {
             tween.Stop();
-            Log.Error($"[Tweens] {exception}");
+            Log.Exception(exception, tween.Target);
         }
     }
 }
