@@ -42,7 +42,7 @@ public static class Runtime
 
         Lifecycle.RunFirstFrames();
 
-        // WIRE(Animator): animators and particles
+        Animator.StepAll();
 
         Lifecycle.RunLateUpdates();
 
