@@ -41,6 +41,7 @@ public static class Display
 
         Width = width;
         Height = height;
-        Resized?.Invoke();
+        Layout.IsPortrait = height >= width;
+        Log.Guard(Resized);
     }
 }

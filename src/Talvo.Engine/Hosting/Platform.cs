@@ -3,7 +3,7 @@ namespace Talvo.Engine;
 /// <summary>The device and the operating system under the game.</summary>
 public static class Platform
 {
-    private static IHost? _host;
+    private static IHost? s_host;
 
     /// <summary>Raised with false when the game goes to the background and with true when it comes back.</summary>
     public static event Action<bool>? FocusChanged;
@@ -38,7 +38,7 @@ public static class Platform
         set => Host.KeepAwake = value;
     }
 
-    internal static IHost Host => _host ??= new HeadlessHost();
+    internal static IHost Host => s_host ??= new HeadlessHost();
 
     /// <summary>Opens a page in the system's browser. Anything but a web address is refused, as it could start a program.</summary>
     public static void OpenWebPage(string address)
@@ -52,11 +52,11 @@ public static class Platform
     /// <inheritdoc cref="IHost.Quit"/>
     public static void Quit() => Host.Quit();
 
-    internal static void Begin(IHost host, InputMap map)
+    internal static void Begin(IHost host)
     {
-        _host = host;
+        s_host = host;
         Display.Follow(host);
-        Input.Begin(map);
+        Input.Begin(Resources.TryLoad<InputMap>("input_map") ?? new());
     }
 
     /// <summary>Takes in what happened outside the game since the last step.</summary>
@@ -68,6 +68,6 @@ public static class Platform
             return;
 
         HasFocus = Host.HasFocus;
-        FocusChanged?.Invoke(HasFocus);
+        Log.Guard(() => FocusChanged?.Invoke(HasFocus));
     }
 }

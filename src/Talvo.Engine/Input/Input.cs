@@ -6,35 +6,35 @@ namespace Talvo.Engine;
 /// </summary>
 public static class Input
 {
-    private static InputState _state = new();
-    private static InputMap _map = new();
+    private static InputState s_state = new();
+    private static InputMap s_map = new();
 
     /// <summary>The fingers on the screen, oldest first. The mouse counts as one while its left button is down.</summary>
-    public static IReadOnlyList<Touch> Touches => _state.Touches;
+    public static IReadOnlyList<Touch> Touches => s_state.Touches;
 
     /// <summary>In screen pixels, y up. The first finger moves the mouse and holds its left button too.</summary>
-    public static Vector2 MousePosition => _state.MousePosition;
+    public static Vector2 MousePosition => s_state.MousePosition;
 
     /// <summary>True while <see cref="MousePosition"/> is only where a finger was, so that nothing hovers there.</summary>
-    public static bool MouseIsFinger => _state.MouseIsFinger;
+    public static bool MouseIsFinger => s_state.MouseIsFinger;
 
     /// <summary>Notches that the wheel turned in this step; positive is away from the user.</summary>
-    public static float Wheel => _state.Wheel;
+    public static float Wheel => s_state.Wheel;
 
     /// <summary>True in the step in which the left mouse button or the first finger goes down.</summary>
     public static bool Tapped => Pressed(MouseButton.Left);
 
     /// <summary>True in a step in which any key, mouse button, pad button or first finger goes down.</summary>
-    public static bool AnyPressed => (_state.Held & ~_state.HeldBefore) != 0;
+    public static bool AnyPressed => (s_state.Held & ~s_state.HeldBefore) != 0;
 
     /// <summary>The device that was used last; a touch screen counts as the mouse.</summary>
-    public static InputDevice LastDevice => _state.LastDevice;
+    public static InputDevice LastDevice => s_state.LastDevice;
 
-    public static bool Pressed(string button) => Pressed(_map.Button(button));
+    public static bool Pressed(string button) => Pressed(s_map.Button(button));
 
-    public static bool Held(string button) => Held(_map.Button(button));
+    public static bool Held(string button) => Held(s_map.Button(button));
 
-    public static bool Released(string button) => Released(_map.Button(button));
+    public static bool Released(string button) => Released(s_map.Button(button));
 
     public static bool Pressed(Key key) => Pressed(Switches.Of(key));
 
@@ -51,25 +51,25 @@ public static class Input
     /// <summary>From -1 to 1, right and up positive; exactly 0 at rest.</summary>
     public static float Axis(string name)
     {
-        var axis = _map.AxisNamed(name);
+        var axis = s_map.AxisNamed(name);
         var keys = (Held(axis.Positive) ? 1 : 0) - (Held(axis.Negative) ? 1 : 0);
         if (keys != 0)
             return keys;
 
-        return axis.IsVertical ? _state.Stick.Y : _state.Stick.X;
+        return axis.IsVertical ? s_state.Stick.Y : s_state.Stick.X;
     }
 
     internal static void Begin(InputMap map)
     {
-        _state = new();
-        _map = map;
+        s_state = new();
+        s_map = map;
     }
 
-    internal static void Step(InputQueue queue) => _state.Step(queue.Events);
+    internal static void Step(InputQueue queue) => s_state.Step(queue.Events);
 
-    private static bool Held(UInt128 switches) => (_state.Held & switches) != 0;
+    private static bool Held(UInt128 switches) => (s_state.Held & switches) != 0;
 
-    private static bool WasHeld(UInt128 switches) => (_state.HeldBefore & switches) != 0;
+    private static bool WasHeld(UInt128 switches) => (s_state.HeldBefore & switches) != 0;
 
     private static bool Pressed(UInt128 switches) => Held(switches) && !WasHeld(switches);
 

@@ -3,26 +3,20 @@ using System.Text.Json;
 namespace Talvo.Engine;
 
 /// <summary>Which keys and pad buttons stand behind each named button and axis.</summary>
-internal sealed class InputMap
+internal sealed class InputMap : IResource<InputMap>
 {
-    public const string ResourcePath = "input_map";
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly Dictionary<string, UInt128> _buttons = [];
     private readonly Dictionary<string, Axis> _axes = [];
 
-    public static InputMap Parse(string json)
+    public static string[] Extensions => [".json"];
+
+    public static InputMap Load(ResourceFile file)
     {
-        var file = JsonSerializer.Deserialize<MapFile>(json, Json);
+        var entries = file.ReadJson().Deserialize<MapFile>(JsonSerializerOptions.Web);
         var map = new InputMap();
-        foreach (var (name, button) in file?.Buttons ?? [])
+        foreach (var (name, button) in entries?.Buttons ?? [])
             map._buttons[name] = SwitchesOf(button);
-        foreach (var (name, axis) in file?.Axes ?? [])
+        foreach (var (name, axis) in entries?.Axes ?? [])
             map._axes[name] = new(map.Button(axis.Negative), map.Button(axis.Positive), axis.Stick == "y");
         return map;
     }

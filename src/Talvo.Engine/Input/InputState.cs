@@ -8,7 +8,7 @@ internal sealed class InputState
 {
     private const float StickDeadZone = 0.2f;
     private const long MouseSource = long.MinValue;
-    private static readonly UInt128 LeftButton = Switches.Of(MouseButton.Left);
+    private static readonly UInt128 s_leftButton = Switches.Of(MouseButton.Left);
 
     private readonly List<Touch> _touches = [];
     private readonly List<long> _touchSources = [];
@@ -57,7 +57,7 @@ internal sealed class InputState
                 return TrySet(e.Switch, e.Down, InputDevice.Keyboard);
             case InputEventKind.MouseMove:
                 return TryMoveMouse(e.Value);
-            case InputEventKind.MouseButton when e.Switch == LeftButton:
+            case InputEventKind.MouseButton when e.Switch == s_leftButton:
                 return e.Down ? TryPlace(MouseSource, MousePosition, 0) : TryLift(MouseSource, FingerPhase.Ended);
             case InputEventKind.MouseButton:
                 return TrySet(e.Switch, e.Down, InputDevice.Mouse);
@@ -98,7 +98,7 @@ internal sealed class InputState
     {
         if (position == MousePosition)
             return true;
-        if (HasChanged(LeftButton) || (_touchSources.Contains(MouseSource) && !TryPlace(MouseSource, position, 0)))
+        if (HasChanged(s_leftButton) || (_touchSources.Contains(MouseSource) && !TryPlace(MouseSource, position, 0)))
             return false;
 
         MousePosition = position;
@@ -126,13 +126,13 @@ internal sealed class InputState
 
     private bool TryBegin(long source, Vector2 position, float pressure)
     {
-        if (_mouseDriver is null && HasChanged(LeftButton))
+        if (_mouseDriver is null && HasChanged(s_leftButton))
             return false;
 
         if (_touches.Count == 0)
         {
             _mouseDriver = source;
-            Held |= LeftButton;
+            Held |= s_leftButton;
         }
 
         var id = _touches.Count == 0 ? 0 : _touches[^1].Id + 1;
@@ -165,7 +165,7 @@ internal sealed class InputState
         if (_mouseDriver == source)
         {
             _mouseDriver = null;
-            Held &= ~LeftButton;
+            Held &= ~s_leftButton;
         }
 
         return true;

@@ -11,6 +11,8 @@ public sealed record RunSettings
     /// <summary>The assemblies, besides the engine, whose components scene files may name.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    public IHost Host { get; init; } = new HeadlessHost();
+
     public int Seed { get; init; }
 
     /// <summary>True when the process ends with this run, which spares it the survey of its static fields.</summary>

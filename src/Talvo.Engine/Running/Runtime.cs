@@ -18,6 +18,7 @@ public static class Runtime
         }
 
         Chance.Seed(settings.Seed);
+        Platform.Begin(settings.Host);
     }
 
     /// <summary>Advances the game by one sixtieth of a second.</summary>
@@ -25,7 +26,7 @@ public static class Runtime
     {
         Time.Advance();
 
-        // WIRE(Input): read input
+        Platform.Step();
 
         Scenes.AdvanceLoads();
 
