@@ -1,0 +1,67 @@
+namespace Talvo.Engine.Tests;
+
+/// <summary>Gives each test a fresh run and a resources folder of its own, and fails it for an error that it did not expect.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly List<string> _errors = [];
+
+    protected EngineTest()
+    {
+        Write("layers.json", """["Default", "Obstacle", "Ignore Raycast", "UI"]""");
+        Restart();
+    }
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("talvo-test").FullName;
+
+    public void Dispose()
+    {
+        Runtime.End();
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(_errors);
+    }
+
+    protected static void Step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.Step();
+        }
+    }
+
+    protected void Restart()
+    {
+        Runtime.Begin(new RunSettings { ResourceFolders = [Folder], Assemblies = [typeof(EngineTest).Assembly] });
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                _errors.Add(line);
+            }
+        };
+    }
+
+    /// <summary>Adds a resource file.</summary>
+    protected void Write(string path, string text)
+    {
+        string file = Path.Combine(Folder, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    /// <summary>Spawns the object that the JSON describes.</summary>
+    protected SceneObject Spawn(string json)
+    {
+        string path = $"Spawned/{Guid.NewGuid()}";
+        Write(path + ".json", json);
+        return Resources.Load<Template>(path).Spawn();
+    }
+
+    /// <summary>The one error that has been logged, which then no longer fails the test.</summary>
+    protected string TakeError()
+    {
+        string error = Assert.Single(_errors);
+        _errors.Clear();
+        return error;
+    }
+}
