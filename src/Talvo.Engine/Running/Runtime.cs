@@ -51,6 +51,7 @@ public static class Runtime
 
         Routine.ResumeAtEndOfFrame();
         Lifecycle.DestroyDoomed();
+        Preferences.Flush();
     }
 
     /// <summary>Ends the run as a player's quit does: every component hears of it, then every object is destroyed.</summary>
@@ -58,5 +59,6 @@ public static class Runtime
     {
         Lifecycle.AnnounceQuit();
         Scenes.UnloadEverything();
+        Preferences.Flush();
     }
 }

@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Talvo.Engine;
+
+/// <summary>
+/// A text file that survives a crash at any moment of a write: the new text takes the old one's place in a single rename,
+/// and the old one stays behind as a backup.
+/// </summary>
+public sealed class SafeFile(string path)
+{
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private bool _holdsUnreadData;
+
+    private string BackupPath => path + ".backup";
+
+    /// <summary>
+    /// Reads the file, or its backup when the file is missing or damaged; null when neither can be used.
+    /// <paramref name="parse"/> reports damage with a <see cref="FormatException"/>. A damaged file is renamed and kept.
+    /// </summary>
+    public T? Read<T>(Func<string, T> parse) where T : class => ReadOne(path, parse) ?? ReadOne(BackupPath, parse);
+
+    /// <summary>Replaces the file's text. A failure is logged, leaves the old text in place and returns false.</summary>
+    public bool Write(string text)
+    {
+        try
+        {
+            if (_holdsUnreadData && File.Exists(path))
+            {
+                SetAside(path);
+            }
+
+            _holdsUnreadData = false;
+
+            string draft = WriteDraft(text);
+            if (File.Exists(path))
+            {
+                File.Replace(draft, path, BackupPath);
+            }
+            else
+            {
+                File.Move(draft, path);
+            }
+
+            return true;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Error($"[SafeFile] Could not write {path}: {failure.Message}");
+            return false;
+        }
+    }
+
+    private string WriteDraft(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string draft = path + ".draft";
+        using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(s_utf8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+        return draft;
+    }
+
+    private T? ReadOne<T>(string file, Func<string, T> parse) where T : class
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            return parse(File.ReadAllText(file, s_utf8));
+        }
+        catch (Exception damage) when (damage is FormatException || IsFileFailure(damage))
+        {
+            Log.Warning($"[SafeFile] {file} cannot be read and is set aside: {damage.Message}");
+            TrySetAside(file);
+            return null;
+        }
+    }
+
+    private void TrySetAside(string file)
+    {
+        try
+        {
+            SetAside(file);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // Perhaps another program has it open. No write may replace it until it has been moved.
+            _holdsUnreadData |= file == path;
+        }
+    }
+
+    private static void SetAside(string file)
+    {
+        int number = 1;
+        while (Path.Exists($"{file}.damaged{number}"))
+        {
+            number++;
+        }
+
+        File.Move(file, $"{file}.damaged{number}");
+    }
+
+    private static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+}
