@@ -96,6 +96,12 @@ internal static class PlaySounds
             track.Add(0, Wind(0.5, 1800, 300, 0.05), 0.35);
             track.Run(0.14, Marimba, "E5 C5 A4", 0.07, 0.35, 0.6);
         }),
+        new("teleport", 1.1, track =>
+        {
+            track.Add(0, Slide(0.3, "A3", "A5", 0.6, 24), 0.6, -0.3);
+            track.Add(0, Wind(0.35, 600, 3200, 0.7, 4), 0.3);
+            track.Run(0.24, Glass, "E6 A5", 0.05, 0.4, 0.45);
+        }) { Loudness = -26 },
         new("void_charge", 2.6, track =>
         {
             track.Add(0, Slide(2.0, "A1", "A2", 0.8, 9), 0.7, -0.2);

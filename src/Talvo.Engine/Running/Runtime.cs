@@ -52,6 +52,7 @@ public static class Runtime
         Routine.ResumeAtEndOfFrame();
         Lifecycle.DestroyDoomed();
         Preferences.Flush();
+        Audio.Step();
     }
 
     /// <summary>Ends the run as a player's quit does: every component hears of it, then every object is destroyed.</summary>
