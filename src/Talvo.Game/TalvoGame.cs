@@ -5,6 +5,9 @@ namespace Talvo.Game;
 /// <summary>What a host needs to know to run the game.</summary>
 public static class TalvoGame
 {
+    /// <summary>The scene that a run starts with.</summary>
+    public const string BootScene = "InitialLoadingScene";
+
     /// <summary>Holds the game's components.</summary>
     public static Assembly Assembly => typeof(TalvoGame).Assembly;
 }

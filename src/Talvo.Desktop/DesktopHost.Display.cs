@@ -1,0 +1,87 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Talvo.Desktop;
+
+public sealed unsafe partial class DesktopHost
+{
+    public DisplayMode Mode => ToMode(SDL_GetCurrentDisplayMode(Monitor));
+
+    public IReadOnlyList<DisplayMode> Modes
+    {
+        get
+        {
+            int count;
+            var offered = SDL_GetFullscreenDisplayModes(Monitor, &count);
+            var modes = new HashSet<DisplayMode> { ToMode(SDL_GetDesktopDisplayMode(Monitor)) };
+            for (var i = 0; i < count; i++)
+                modes.Add(ToMode(offered[i]));
+            SDL_free(offered);
+            return [.. modes.OrderBy(mode => (mode.Width, mode.Height, mode.RefreshRate))];
+        }
+    }
+
+    private SDL_DisplayID Monitor => SDL_GetDisplayForWindow(Handle);
+
+    public void SetDisplay(int width, int height, bool fullscreen)
+    {
+        var desktop = ToMode(SDL_GetDesktopDisplayMode(Monitor));
+        var isWholeDesktop = width >= desktop.Width && height >= desktop.Height;
+        if (fullscreen)
+        {
+            SDL_DisplayMode closest;
+            var changesMode = !isWholeDesktop && SDL_GetClosestFullscreenDisplayMode(Monitor, width, height, 0, true, &closest);
+            SDL_SetWindowFullscreenMode(Handle, changesMode ? &closest : null);
+            SetFullscreen(true);
+            return;
+        }
+
+        SetFullscreen(false);
+
+        // A window as large as the desktop would hide its own frame: the size it had before serves better.
+        if (!isWholeDesktop)
+        {
+            var density = SDL_GetWindowPixelDensity(Handle);
+            FitWindow((int)(width / density), (int)(height / density));
+        }
+    }
+
+    private void SetFullscreen(bool fullscreen)
+    {
+        SDL_SetWindowFullscreen(Handle, fullscreen);
+        SDL_SyncWindow(Handle);
+    }
+
+    /// <summary>Gives the window a size, or as much of it as the desktop has room for, and centres it.</summary>
+    private void FitWindow(int width, int height)
+    {
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(Monitor, &room))
+            (width, height) = (Math.Min(width, room.w), Math.Min(height, room.h));
+
+        var centre = SDL_WINDOWPOS_CENTERED_DISPLAY((int)Monitor);
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(Handle, centre, centre);
+        SDL_SyncWindow(Handle);
+    }
+
+    private void RememberSize()
+    {
+        if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+            return;
+
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        _settings = _settings with { Width = width, Height = height };
+    }
+
+    private DisplayMode ToMode(SDL_DisplayMode* mode)
+    {
+        if (mode == null)
+            return new(Size.Width, Size.Height, UsualRefreshRate);
+
+        var rate = mode->refresh_rate > 0 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
+        return new((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density), rate);
+    }
+}

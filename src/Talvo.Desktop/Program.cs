@@ -1,0 +1,37 @@
+namespace Talvo.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        using var log = new LogFile(Folders.UserData);
+        try
+        {
+            using var host = new DesktopHost(Folders.UserData);
+            Runtime.Begin(new()
+            {
+                Host = host,
+                ResourceFolders = [Folders.Resources],
+                Assemblies = [TalvoGame.Assembly],
+                Seed = Random.Shared.Next(),
+                IsOnlyRun = true,
+            });
+            Log.Written += (level, message) => log.Write($"{DateTime.Now:HH:mm:ss} {level} {message}");
+            Scenes.Load(TalvoGame.BootScene);
+            MainLoop.Run(host);
+            return 0;
+        }
+        catch (CannotStartException failure)
+        {
+            log.Write(failure.Message);
+            Alert.Show(failure.Message);
+            return 1;
+        }
+        catch (Exception crash)
+        {
+            log.Write(crash.ToString());
+            Runtime.End();
+            throw;
+        }
+    }
+}

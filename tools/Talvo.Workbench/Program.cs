@@ -1,0 +1,41 @@
+namespace Talvo.Workbench;
+
+/// <summary>The developers' executable: it runs the real game on a throw-away save folder.</summary>
+internal static class Program
+{
+    private const int UsageError = 2;
+
+    private static readonly Verb[] s_verbs =
+    [
+        new("check", "[WORD]...", "loads and cross-checks all content", CheckVerb.Run),
+        new("open", "SCENE", "opens a scene or a level in a window", OpenVerb.Run),
+        new("shot", "SCENE [--size WxH,WxH] [--after SECONDS] [--shots DIR]", "photographs a scene or a level", ShotVerb.Run),
+        new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
+    ];
+
+    private static int Main(string[] args)
+    {
+        if (Array.Find(s_verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
+        {
+            foreach (var verb in s_verbs)
+                Console.Error.WriteLine($"{verb.Name} {verb.Usage}\n    {verb.Purpose}");
+            return UsageError;
+        }
+
+        try
+        {
+            return chosen.Run(new Arguments(args, chosen.Usage)) ? 0 : 1;
+        }
+        catch (Exception e) when (e is ReplayException or CannotStartException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        finally
+        {
+            Screenshots.Close();
+        }
+    }
+
+    private sealed record Verb(string Name, string Usage, string Purpose, Func<Arguments, bool> Run);
+}
