@@ -59,7 +59,7 @@ public sealed unsafe partial class DesktopHost
         if (SDL_GetDisplayUsableBounds(Monitor, &room))
             (width, height) = (Math.Min(width, room.w), Math.Min(height, room.h));
 
-        var centre = SDL_WINDOWPOS_CENTERED_DISPLAY((int)Monitor);
+        var centre = SDL_WINDOWPOS_CENTERED_DISPLAY(Monitor);
         SDL_RestoreWindow(Handle);
         SDL_SetWindowSize(Handle, width, height);
         SDL_SetWindowPosition(Handle, centre, centre);

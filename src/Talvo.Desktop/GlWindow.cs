@@ -20,7 +20,14 @@ public sealed unsafe class GlWindow : IDisposable
         if (_context == null)
             throw new CannotStartException($"Talvo needs OpenGL, which this display does not offer ({SDL_GetError()}).");
 
-        Renderer = new Renderer(name => SDL_GL_GetProcAddress(name));
+        try
+        {
+            Renderer = new Renderer(name => SDL_GL_GetProcAddress(name));
+        }
+        catch (NotSupportedException failure)
+        {
+            throw new CannotStartException($"Talvo cannot start: {failure.Message}");
+        }
     }
 
     public Renderer Renderer { get; }

@@ -6,7 +6,7 @@ namespace Talvo.Game;
 public static class TalvoGame
 {
     /// <summary>The scene that a run starts with.</summary>
-    public const string BootScene = "InitialLoadingScene";
+    public const string BootScene = GeneralString.InitialLoadingScene;
 
     /// <summary>Holds the game's components.</summary>
     public static Assembly Assembly => typeof(TalvoGame).Assembly;

@@ -14,7 +14,7 @@ internal static partial class Campaign
     {
         // WIRE(StagesManager): stages manager and level sequence
         SaveManager.SetLevelToLoadOverride(level);
-        Scenes.Load("LoadingScene");
+        Scenes.Load(GeneralString.LoadingScene);
     }
 
     /// <summary>Waits for the level that is being loaded to show its title and fade in.</summary>
