@@ -15,7 +15,7 @@ public static class MainLoop
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
-        // WIRE(Audio) by host: using var audio = new AudioOutput();
+        using var audio = new AudioOutput();
         var clock = new StepClock();
         var before = Stopwatch.GetTimestamp();
         var stepsUndrawn = 0;
