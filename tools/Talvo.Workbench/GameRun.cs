@@ -116,6 +116,14 @@ public sealed class GameRun : IDisposable
         return Start(scene);
     }
 
+    /// <summary>Like <see cref="Restart"/>, but as <see cref="Empty"/> it loads no scene.</summary>
+    public GameRun Reopen()
+    {
+        End();
+        HasStarted = true;
+        return Begin();
+    }
+
     public GameRun Play(string script)
     {
         _player.Play(ReplayLine.ReadAll(script, "line"));

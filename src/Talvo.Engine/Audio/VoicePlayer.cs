@@ -16,7 +16,7 @@ internal sealed class VoicePlayer(Voice voice, VoicePlayer? predecessor)
     private bool _hasReadAll;
 
     // Loops and jumps begin in the middle of a wave, so they ease in.
-    private float _gain = predecessor is null && (voice.Loops || voice.FirstFrame > 0) ? 0 : voice.Gain;
+    private float _gain = voice.Loops || voice.FirstFrame > 0 ? 0 : voice.Gain;
     private float _life = 1;
 
     public Voice Voice => voice;

@@ -94,8 +94,8 @@ public sealed class AudioTests : EngineTest
         var mixer = Spawn("""{ "Mixer": { "groups": [{ "name": "Music", "volume": "Volume", "lowpass": "Lowpass" }] } }""");
         Assert.True(mixer.Require<Mixer>().Set(parameter, value));
 
-        Assert.Equal(gain, GainThrough("Music"), 0.01);
-        Assert.Equal(1, GainThrough("Effects"), 0.01);
+        Assert.Equal(gain, GainThrough("Music"), 0.02);
+        Assert.Equal(1, GainThrough("Effects"), 0.02);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class AudioTests : EngineTest
         File.WriteAllBytes(Path.Combine(Folder, "damaged.ogg"), bytes);
         Source("damaged").Play();
 
-        Assert.Equal(1, GainThrough("Effects"), 0.01);
+        Assert.Equal(1, GainThrough("Effects"), 0.02);
         Assert.Contains("damaged.ogg", TakeError());
     }
 

@@ -10,6 +10,7 @@ internal static class CheckVerb
     [
         ContentChecks.AllScenes,
         ContentChecks.AllTemplates,
+        SoundChecks.All,
         () => ContentChecks.All<AnimationSet>("Animations"),
     ];
 
