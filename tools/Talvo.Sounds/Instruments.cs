@@ -65,7 +65,7 @@ internal static class Instruments
         });
     }
 
-    /// <summary>A string plucked at a share of its length: the higher a harmonic, the weaker it is and the sooner it dies.</summary>
+    /// <summary>A string plucked at a share of its length: higher harmonics are weaker and die sooner.</summary>
     private static float[] Pluck(double pitch, double seconds, double place, double softness) => Strike(pitch, seconds, 0.004,
     [
         .. Enumerable.Range(1, 12).Select(n => new Partial(

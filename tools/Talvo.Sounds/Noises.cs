@@ -7,7 +7,8 @@ internal static class Noises
     public static float[] Wind(double seconds, double from, double to, double crest = 0.4, double focus = 2)
     {
         var breath = new Breath((int)(from + to));
-        return Shape.Sample(seconds, t => breath.Next(Shape.Sweep(from, to, t / seconds), focus) * Shape.Swell(t / seconds, crest));
+        return Shape.Sample(seconds,
+            t => breath.Next(Shape.Sweep(from, to, t / seconds), focus) * Shape.Swell(t / seconds, crest));
     }
 
     /// <summary>A round tone that slides from one note to another, trembling at a rate in hertz.</summary>

@@ -101,14 +101,16 @@ public sealed class SoundSource : Component
     {
         foreach (var voice in Audio.Voices)
         {
-            if (voice.Source == this && !voice.IsStopped && voice.SecondsLeft > JoinWindow && (clip is null || voice.Clip == clip))
+            bool matches = voice.Source == this && (clip is null || voice.Clip == clip);
+            if (matches && !voice.IsStopped && voice.SecondsLeft > JoinWindow)
                 return true;
         }
         return false;
     }
 
     /// <summary>Tweens <see cref="Volume"/>, with the source as the tween's target.</summary>
-    public Tween FadeTo(float volume, float seconds) => Tween.Value(() => Volume, value => Volume = value, volume, seconds).For(this);
+    public Tween FadeTo(float volume, float seconds) => Tween.Value(() =>
+        Volume, value => Volume = value, volume, seconds).For(this);
 
     protected override void OnEnable()
     {

@@ -6,7 +6,8 @@ public static class ChapterCompleteAchievement
     private const int SecretLevels = 5;
 
     /// <returns>False: the outcome is only known when the service answers.</returns>
-    public static bool CheckAndSetChapterComplete(int chapterNum) => IsChapterComplete(chapterNum) && SetChapterComplete(chapterNum);
+    public static bool CheckAndSetChapterComplete(int chapterNum) =>
+        IsChapterComplete(chapterNum) && SetChapterComplete(chapterNum);
 
     public static bool IsChapterComplete(int chapterNum)
     {

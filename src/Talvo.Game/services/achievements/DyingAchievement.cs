@@ -6,7 +6,8 @@ public static class DyingAchievement
     private const int LossesNeeded = 10;
 
     /// <returns>False: the outcome is only known when the service answers.</returns>
-    public static bool SetDyingTimes(int dyingTimes) => SetDyingAchievement(dyingTimes * AchievementProgress.Whole / LossesNeeded);
+    public static bool SetDyingTimes(int dyingTimes) =>
+        SetDyingAchievement(dyingTimes * AchievementProgress.Whole / LossesNeeded);
 
     /// <inheritdoc cref="SetDyingTimes" path="/returns"/>
     public static bool SetDyingAchievement(double dyingProgress)

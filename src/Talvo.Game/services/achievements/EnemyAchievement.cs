@@ -17,11 +17,13 @@ public static class EnemyAchievement
     /// <summary>Reports to the service, and answers with what is known so far.</summary>
     public static bool SetWalkedNearEnemy()
     {
-        PelmoAchievement.SetAchievement(AchievementId.TooCloseForComfort, AchievementProgress.Whole, static (accepted, progress, _) =>
-        {
-            alreadyAchieved = accepted;
-            PelmoAchievement.LogResult("[ACHIEVEMENT] TOO CLOSE FOR COMFORT", accepted, progress);
-        });
+        PelmoAchievement.SetAchievement(AchievementId.TooCloseForComfort, AchievementProgress.Whole, NoteResult);
         return alreadyAchieved;
+    }
+
+    private static void NoteResult(bool accepted, double progress, string id)
+    {
+        alreadyAchieved = accepted;
+        PelmoAchievement.LogResult("[ACHIEVEMENT] TOO CLOSE FOR COMFORT", accepted, progress);
     }
 }
