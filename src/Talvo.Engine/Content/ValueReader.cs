@@ -104,6 +104,7 @@ public sealed class ValueReader
             Convert.ChangeType(Expect(json, JsonValueKind.Number, "a number").GetRawText(), type, CultureInfo.InvariantCulture),
         { IsEnum: true } => ReadEnum(json.ToString(), type),
         _ when type == typeof(Vector2) => ReadVector(json),
+        _ when type == typeof(Vector3) => ReadVector3(json),
         _ when type == typeof(Vector4) => ReadVector4(json),
         _ when type == typeof(JsonElement) => json,
         _ when type == typeof(Callback) => Callback.Read(Text(json), this),
@@ -120,6 +121,10 @@ public sealed class ValueReader
         : ReadArray(json, typeof(float)) is float[] { Length: 2 } parts
             ? new Vector2(parts)
             : throw new ContentException($"expected [x, y], found {json.GetRawText()}");
+
+    private Vector3 ReadVector3(JsonElement json) => ReadArray(json, typeof(float)) is float[] { Length: 3 } parts
+        ? new Vector3(parts)
+        : throw new ContentException($"expected [x, y, z], found {json.GetRawText()}");
 
     private Vector4 ReadVector4(JsonElement json) => ReadArray(json, typeof(float)) is float[] { Length: 4 } parts
         ? new Vector4(parts)
