@@ -50,6 +50,11 @@ internal abstract class AnimationTrack
             "depth" => Placing<float>(static (place, depth) => place.LocalDepth = depth),
             "active" => new Keyed<bool>(path, keys, static found => active => found.Active = active),
             "alpha" => new Keyed<float>(path, keys, static found => AlphaSetter(found.Require<ITinted>())),
+            _ when channel.Split('.') is ["material", var property] => new Keyed<float>(path, keys, found =>
+            {
+                Visual visual = found.Require<Visual>();
+                return value => visual.Material.Set(property, value);
+            }),
             _ when channel.Split('.') is [var component, var member] => OfMember(path, keys, component, member),
             _ => throw new ContentException($"\"{channel}\" is neither a transform value nor \"Component.Member\""),
         };

@@ -43,12 +43,6 @@ public sealed class CloudGen : LevelSerializable
         }
     }
 
-    public override void BeginPlay()
-    {
-        base.BeginPlay();
-        _mainCamera = Camera.Main;
-    }
-
     public void InitPopulate()
     {
         for (int i = 0; i < initNumClouds; i++)
@@ -75,7 +69,7 @@ public sealed class CloudGen : LevelSerializable
     {
         float x = spawnAtSide ? offsetX : Chance.Value * Display.Width;
         float y = Chance.Range(1 - cloudYRange, 1) * Display.Height;
-        return MainCamera?.ScreenToWorld(new Vector2(x, y)) ?? Transform.Position;
+        return Camera.Main?.ScreenToWorld(new Vector2(x, y)) ?? Transform.Position;
     }
 
     /// <summary>A point in the box between <see cref="point1"/> and <see cref="point2"/>.</summary>

@@ -39,12 +39,12 @@ public sealed class EffectPool : Component
             return spawned;
         }
 
-        var stored = TransformTools.StoreTransform(spawned);
+        spawned.Transform.StoreTransform();
         TweenUtilities.RunAfterDelay(() =>
         {
             if (spawned.IsAlive())
             {
-                TransformTools.RestoreTransform(spawned, stored);
+                spawned.Transform.RestoreTransform();
                 spawned.Active = false;
             }
         }, duration);
