@@ -13,6 +13,9 @@ public sealed class SceneLoad
     /// <summary>While true the load stops at <see cref="ReadyProgress"/>.</summary>
     public bool Held { get; set; }
 
+    /// <summary>Makes an added scene the active one before its components are created, so that it owns what they make.</summary>
+    public bool BecomesActive { get; set; }
+
     public float Progress { get; internal set; }
 
     /// <summary>True once the scene is there, or has failed.</summary>

@@ -154,7 +154,7 @@ public static class Scenes
         }
 
         s_loaded.Add(scene);
-        if (s_loaded.Count == 1)
+        if (s_loaded.Count == 1 || load.BecomesActive)
         {
             Active = scene;
         }

@@ -11,6 +11,7 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
     [Authored] public bool SerializeChildren = true;
 
     [Authored] protected int _uniqueId = NoId;
+    protected Camera? _mainCamera;
     protected ObjectType SerializableType;
 
     public enum ObjectType
@@ -26,6 +27,10 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
 
     /// <summary>Objects with a lower order begin first.</summary>
     protected virtual int SerializableOrder => 0;
+
+    /// <summary>The camera for this object's conversions between screen and world. Every level has one.</summary>
+    protected Camera MainCamera =>
+        _mainCamera.IsAlive() ? _mainCamera : Camera.Main ?? throw new ContentException($"{Owner} needs a main camera");
 
     /// <summary>Begins every active level object in order, unless there are fewer than asked for.</summary>
     public static bool BeginPlayAllSerializables(int minCountToBegin)

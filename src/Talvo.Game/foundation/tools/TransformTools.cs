@@ -74,6 +74,25 @@ public static partial class TransformTools
         .Where(candidate => tag is null || candidate.Owner.Tag == tag)
         .MinBy(candidate => Vector2.DistanceSquared(candidate.Transform.Position, position));
 
+    /// <summary>How much room, in pixels, to keep clear around the enabled sprites on and under an object.</summary>
+    public static Vector2 GetExtents(this Transform transform)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        Vector2 pixelsPerHalfView = camera.PixelSize * new Vector2(1, camera.Aspect) / 4;
+        Vector2 extents = Vector2.Zero;
+        foreach (Sprite sprite in transform.Owner.GetAllInChildren<Sprite>().Where(sprite => sprite.Enabled))
+        {
+            Vector2 halfSize = (sprite.Picture?.Size ?? Vector2.Zero) * sprite.Transform.WorldScale / 2;
+            extents = Vector2.Max(extents, halfSize / camera.HalfHeight * pixelsPerHalfView);
+        }
+
+        return extents;
+    }
+
     private static TransformData GetWorldData(Transform transform) =>
         new(transform.Position, transform.Scale, transform.Angle, transform.Depth, transform.Tilt);
 

@@ -1,0 +1,122 @@
+namespace Talvo.Game;
+
+/// <summary>The levels of the stage being played, carried from the level select through the loading scenes.</summary>
+public sealed class LevelSequence : Component
+{
+    private const float PostTransitionSeconds = 2;
+
+    private static LevelSequence? _instance;
+
+    [Authored] private SingleLevelData[]? _levelSequence;
+    [Authored] private int _currentLevel = -1;
+
+    public static LevelSequence? Instance => _instance.IsAlive() ? _instance : null;
+
+    public int SequenceLevelCount => _levelSequence?.Length ?? 0;
+
+    /// <summary>The position of the level being played; -1 until a sequence with a start level is set.</summary>
+    public int CurrentLevel => _currentLevel;
+
+    /// <summary>Makes the sequence for a stage of the master list, counted from 1.</summary>
+    public static void GenerateSequenceObject(int stageNum)
+    {
+        if (Instance is not null)
+        {
+            Log.Error("A LevelSequence object is already present, this should not happen!");
+            return;
+        }
+
+        SingleLevelData[] levels = StagesManager.Instance!.masterStageList[stageNum - 1].levelSequence;
+        new SceneObject(nameof(LevelSequence)).Add<LevelSequence>().SetLevelSequence(levels);
+    }
+
+    /// <summary>Takes the levels, and makes the first one that is marked as a start the current one.</summary>
+    public void SetLevelSequence(SingleLevelData[]? newSequence)
+    {
+        _levelSequence = newSequence;
+        if (newSequence is null)
+        {
+            return;
+        }
+
+        if (Array.FindIndex(newSequence, level => level._isStartLevel) is >= 0 and var start)
+        {
+            _currentLevel = start;
+        }
+        else
+        {
+            Log.Error("A Level Sequence has no designated start level!");
+        }
+    }
+
+    public SingleLevelData[]? GetLevelSequence() => _levelSequence;
+
+    public SingleLevelData? GetLevel(int id) => _levelSequence?.ElementAtOrDefault(id);
+
+    public bool HasNextLevel() => _currentLevel + 1 < SequenceLevelCount;
+
+    public void SetToPreviousLevel() => _currentLevel = Math.Max(0, _currentLevel - 1);
+
+    /// <summary>The budget a level starts with: the result of the one before, but at least its minimum. -1 for no level.</summary>
+    public int GetStartBlanc(int id)
+    {
+        if (GetLevel(id) is not { } level)
+        {
+            return -1;
+        }
+
+        // WIRE(GameControl): return id == 0 ? level._minimumStartingBlanc : (int)Math.Max(level._minimumStartingBlanc, GameControl.Instance!.blanc);
+        return level._minimumStartingBlanc;
+    }
+
+    // WIRE(Transition): /// <summary>Brings in the next level; false when this is the last.</summary>
+    // WIRE(Transition): public bool TransitionToNextLevel(bool immediateTransition, float delay, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Transition? transitionObject)
+    // WIRE(Transition): {
+    // WIRE(Transition):     if (!HasNextLevel())
+    // WIRE(Transition):     {
+    // WIRE(Transition):         transitionObject = null;
+    // WIRE(Transition):         return false;
+    // WIRE(Transition):     }
+    // WIRE(Transition):
+    // WIRE(Transition):     LevelLoader loader = LevelLoader.Instance!;
+    // WIRE(Transition):     SingleLevelData next = GetLevel(++_currentLevel)!;
+    // WIRE(Transition):     transitionObject = TransitionFactory.GetTransitionObject(next._transitionType);
+    // WIRE(Transition):     loader.TransitionLevel(
+    // WIRE(Transition):         next._levelName, _currentLevel, transitionObject, immediateTransition, delay, !loader.IsSequenceFullyLoaded);
+    // WIRE(Transition):     if (immediateTransition)
+    // WIRE(Transition):     {
+    // WIRE(Transition):         transitionObject.BeginPostTransition(PostTransitionSeconds, 0);
+    // WIRE(Transition):     }
+    // WIRE(Transition):
+    // WIRE(Transition):     return true;
+    // WIRE(Transition): }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Log.Info("[LS] Destroying level sequence");
+            Owner.Destroy();
+            return;
+        }
+
+        _instance = this;
+        Owner.MakePersistent();
+    }
+
+    /// <summary>One level of a stage.</summary>
+    public sealed class SingleLevelData
+    {
+        /// <summary>May end in ".json".</summary>
+        public string _levelName = "";
+
+        /// <summary>The least that the level's points budget starts with.</summary>
+        public int _minimumStartingBlanc;
+
+        public int _endLevelBonusBlanc;
+
+        // WIRE(Transition): public TransitionFactory.TransitionType _transitionType;
+
+        public bool _isStartLevel;
+    }
+}

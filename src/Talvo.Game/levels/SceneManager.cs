@@ -1,0 +1,216 @@
+namespace Talvo.Game;
+
+/// <summary>Presents the start of a level: its title on white, the fade in, then its tutorial or its first lines.</summary>
+public sealed class SceneManager : Singleton<SceneManager>
+{
+    private const float TitleShowsAt = 0.4f;
+    private const float TitleLeavesAt = 4.2f;
+    private const float FadeBeginsAt = 4.7f;
+    private const float FadeSeconds = 1.2f;
+
+    // The Void makes its entrance before anybody speaks.
+    private const string FinalLevel = "4-10";
+    private const float FinalLevelDialogDelay = 7;
+
+    [Authored] public int level;
+
+    /// <summary>Raised when the bees have reached their last crystals.</summary>
+    public OnLevelEndDelegate? OnLevelEndDelegates;
+
+    /// <summary>Raised when the level has faded in.</summary>
+    public OnLevelStartDelegate? OnLevelStartDelegates;
+
+    private Routine? _delayQueueDialogCo;
+
+    public delegate void OnLevelEndDelegate();
+
+    public delegate void OnLevelStartDelegate();
+
+    public bool hasNextLevel { get; set; }
+
+    /// <summary>Gives the level controller the values it had when the restarted level first began.</summary>
+    public static void LoadStartLevelInfo()
+    {
+        // WIRE(GameControl): GameControl control = GameControl.Instance!;
+        // WIRE(GameControl): control.blanc = 1;
+        // WIRE(GameControl): control.maxBlanc = 1;
+        // WIRE(GameControl): control.InsureAmt = PPrefWrapper.GetInt(PlayerPrefString.INSUREAMT);
+        // WIRE(GameControl): control.InterestRate = PPrefWrapper.GetInt(PlayerPrefString.INTEREST);
+        // WIRE(GameControl): control.InterestCnt = PPrefWrapper.GetInt(PlayerPrefString.INTERESTCNT);
+    }
+
+    public static void SaveStartLevelInfo()
+    {
+        // WIRE(GameControl): GameControl control = GameControl.Instance!;
+        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.RESTARTBLANC, (int)control.blanc);
+        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INSUREAMT, control.InsureAmt);
+        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INTEREST, control.InterestRate);
+        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INTERESTCNT, control.InterestCnt);
+    }
+
+    /// <summary>The heading for a level name: "II - VII" for "2-7", "S - I" for "0-1"; null when it has no such form.</summary>
+    public static string? GetHeaderText(string levelName)
+    {
+        if (levelName.Split('-') is not [var chapter, var number, ..])
+        {
+            return null;
+        }
+
+        string chapterNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(chapter));
+        string levelNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(number));
+        return $"{(chapterNumeral == "" ? "S" : chapterNumeral)} - {levelNumeral}";
+    }
+
+    /// <summary>Presents the level. After a restart there is no title, whatever <paramref name="allowFade"/> says.</summary>
+    public void Initialize(bool allowFade)
+    {
+        bool isRestart = PPrefWrapper.HasKey(PlayerPrefString.RESTARTLEVEL);
+        if (isRestart)
+        {
+            LoadStartLevelInfo();
+        }
+
+        InitLevel(allowFade && !isRestart);
+        PPrefWrapper.DeleteKey(PlayerPrefString.RESTARTLEVEL);
+    }
+
+    public void InitLevel(bool allowFade)
+    {
+        SaveStartLevelInfo();
+        // WIRE(GameControl): GameControl control = GameControl.Instance!;
+        // WIRE(GameControl): (control.startingBlanc, control.totalCollected, control.totalUsed, control.totalDamage) = (1, 0, 0, 0);
+        // WIRE(ResourceScript): ResourceScript.ResetIndicatorCount();
+        // WIRE(PlayingCanvasScript): PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
+        // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
+        // WIRE(GameControl): control.DisableDrawing();
+        ShowStageLevelInfo(allowFade, StartPlay);
+    }
+
+    /// <summary>Fades the level in, after its title when <paramref name="allowFade"/> is set, then runs the callback once.</summary>
+    public void ShowStageLevelInfo(bool allowFade, Action callback)
+    {
+        if (Scenes.Active.Name == GeneralString.LevelSelection)
+        {
+            callback();
+            return;
+        }
+
+        if (Camera.Main is null)
+        {
+            Log.Info("[SM] Attempting show stage info again");
+            AtEndOfFrame(() => ShowStageLevelInfo(allowFade, callback));
+            return;
+        }
+
+        Log.Info($"[SceneManager] allowFade: {allowFade}");
+        if (allowFade && GeneralTools.GetBaseLevelName() != GeneralString.LevelCreatorScene)
+        {
+            FadeInAfterTitle(callback);
+        }
+        else
+        {
+            AtEndOfFrame(() => FadeIn(callback));
+        }
+    }
+
+    /// <summary>Starts the level's tutorial, and tells whether it has one.</summary>
+    public bool FindIntroAndStart()
+    {
+        ILevelIntro? intro = Search.First<ILevelIntro>();
+        intro?.StartIntro();
+        return intro is not null;
+    }
+
+    /// <summary>Cancels the final level's first lines, which a player who has lost already need not hear.</summary>
+    public void StopDelayQueueDialog()
+    {
+        if (_delayQueueDialogCo is not null)
+        {
+            Log.Info("Stopping delay queue dialog on restart");
+            TweenUtilities.StopRoutine(_delayQueueDialogCo);
+        }
+
+        // WIRE(GameControl): GameControl.Instance?.OnRestart -= StopDelayQueueDialog;
+    }
+
+    public void RunLevelStartDelegate() => OnLevelStartDelegates?.Invoke();
+
+    public void RunLevelEndDelegate() => OnLevelEndDelegates?.Invoke();
+
+    /// <summary>Does nothing: the level controller moves on by itself.</summary>
+    public void NextLevel() { }
+
+    protected override void OnFirstFrame()
+    {
+        // WIRE(GameControl): if (!GameControl.IsIgnoredLevel(Scenes.Active.Name)) { Initialize(allowFade: true); }
+    }
+
+    // A delayed callback survives a reload of the base scene under the same name, and would speak into the restarted level.
+    protected override void OnDestroy() => TweenUtilities.StopRoutine(_delayQueueDialogCo);
+
+    private void FadeInAfterTitle(Action callback)
+    {
+        var title = new TweenSequence().For(this).CallAt(TitleShowsAt, ShowTitle);
+        // WIRE(OverlayText): title.CallAt(TitleLeavesAt, () => OverlayText.Instance.PlayEndAnimation());
+        // WIRE(ScreenFade): ScreenFade fader = ScreenFade.Instance!;
+        // WIRE(ScreenFade): fader.SetFaderAlpha(0);
+        // WIRE(ScreenFade): fader.SetFadeColour(Colour.White);
+        // WIRE(ScreenFade): fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear).Delayed(FadeBeginsAt);
+    }
+
+    private static void FadeIn(Action callback)
+    {
+        // WIRE(ScreenFade): ScreenFade.Instance!.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: true, Ease.InCubic);
+    }
+
+    private static void ShowTitle()
+    {
+        if (LevelLoader.Instance?.CurrentLevelName is { } name)
+        {
+            // WIRE(StoryTools): string title = StoryTools.GetLevelTitle(name);
+            string title = StringManager.Instance?.GetString("Title" + name.Replace('-', '_')) ?? "";
+            Log.Info("[SM] LEVEL NAME: " + name);
+            Log.Info("[SM] LEVEL TITLE: " + title);
+            // WIRE(OverlayText): if (GetHeaderText(name) is { } header) { OverlayText.Instance.SetHeaderText(header); }
+            // WIRE(OverlayText): OverlayText.Instance.SetDisplayText(title);
+        }
+
+        // WIRE(OverlayText): OverlayText.Instance.PlayStartAnimation();
+    }
+
+    private static void QueueStartDialogs()
+    {
+        // WIRE(DialogCanvas): DialogCanvas.Instance?.QueueLevelStartDialogs();
+    }
+
+    private void StartPlay()
+    {
+        RunLevelStartDelegate();
+        if (FindIntroAndStart())
+        {
+            AtEndOfFrame(QueueStartDialogs);
+            return;
+        }
+
+        // WIRE(GameControl): GameControl control = GameControl.Instance!;
+        // WIRE(GameControl): control.EnableDrawing();
+        if (GeneralTools.GetLoadedLevelName() != FinalLevel)
+        {
+            QueueStartDialogs();
+            return;
+        }
+
+        _delayQueueDialogCo = TweenUtilities.RunAfterDelay(QueueStartDialogs, FinalLevelDialogDelay);
+        // WIRE(GameControl): control.OnRestart -= StopDelayQueueDialog;
+        // WIRE(GameControl): control.OnRestart += StopDelayQueueDialog;
+    }
+
+    private void AtEndOfFrame(Action step) => TweenUtilities.RunAfterFrame(() =>
+    {
+        if (this.IsAlive())
+        {
+            step();
+        }
+    });
+}
