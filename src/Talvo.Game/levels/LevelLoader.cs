@@ -109,7 +109,7 @@ public sealed partial class LevelLoader : Component
     /// <summary>The level that a restart left word of, if this is one. The word is used up.</summary>
     private static string? TakeRestartedLevel()
     {
-        // WIRE(RestartWorldLevelScript): if (Search.First<RestartWorldLevelScript.RestartInfoHolder>() is { } holder) { holder.Owner.Destroy(); return holder.LevelName; }
+        // WIRE(RestartWorldLevelScript): if (Search.First<RestartWorldLevelScript.RestartInfoHolder>() is { } holder) { holder.Owner.Destroy(); return holder._levelName; }
         return null;
     }
 
