@@ -1,0 +1,54 @@
+namespace Talvo.Engine;
+
+public enum StackDirection { Column, Row }
+
+/// <summary>Lines up the frames of its active children, top to bottom or left to right, and closes the gaps of inactive ones.</summary>
+public sealed class Stack : Component
+{
+    [Authored] public StackDirection Direction { get; set; }
+    [Authored] public float Gap { get; set; }
+
+    /// <summary>Where the line lies in this object's frame, and which of their sides the children line up on.</summary>
+    [Authored] public Anchor Align { get; set; } = Anchor.Centre;
+
+    /// <summary>Makes this object's frame as long as the line, as the content of a <see cref="ScrollView"/> must be.</summary>
+    [Authored] public bool FitsFrame { get; set; }
+
+    private Vector2 Forward => Direction == StackDirection.Row ? Vector2.UnitX : -Vector2.UnitY;
+
+    internal void Arrange()
+    {
+        float length = Length();
+        if (FitsFrame && Get<Frame>() is { } own)
+        {
+            own.Size = Direction == StackDirection.Row ? own.Size.WithX(length) : own.Size.WithY(length);
+        }
+
+        float share = Direction == StackDirection.Row ? Align.Fraction().X : 1 - Align.Fraction().Y;
+        float start = -share * length;
+        for (int i = 0; i < Owner.Children.Count; i++)
+        {
+            if (Item(i) is { } frame)
+            {
+                (frame.Anchor, frame.Handle) = (Align, null);
+                frame.Offset = Forward * (start + share * LengthOf(frame));
+                start += LengthOf(frame) + Gap;
+            }
+        }
+    }
+
+    private float Length()
+    {
+        float length = -Gap;
+        for (int i = 0; i < Owner.Children.Count; i++)
+        {
+            length += Item(i) is { } frame ? LengthOf(frame) + Gap : 0;
+        }
+
+        return Math.Max(0, length);
+    }
+
+    private float LengthOf(Frame frame) => Direction == StackDirection.Row ? frame.Extent.X : frame.Extent.Y;
+
+    private Frame? Item(int index) => Owner.Children[index] is { Active: true } child ? child.Get<Frame>() : null;
+}
