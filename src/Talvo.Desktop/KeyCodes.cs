@@ -20,6 +20,7 @@ internal static class KeyCodes
         SDL_SCANCODE_TAB => Key.Tab,
         SDL_SCANCODE_SPACE => Key.Space,
         SDL_SCANCODE_DELETE => Key.Delete,
+        SDL_SCANCODE_MINUS => Key.Minus,
         SDL_SCANCODE_LSHIFT => Key.LeftShift,
         SDL_SCANCODE_RSHIFT => Key.RightShift,
         SDL_SCANCODE_LCTRL => Key.LeftControl,

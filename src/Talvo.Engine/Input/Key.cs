@@ -7,7 +7,7 @@ public enum Key
     Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Left, Right, Up, Down,
-    Enter, Escape, Backspace, Tab, Space, Delete,
+    Enter, Escape, Backspace, Tab, Space, Delete, Minus,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
 
     /// <summary>Any key without a name of its own here.</summary>

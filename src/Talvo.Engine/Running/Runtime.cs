@@ -30,7 +30,8 @@ public static class Runtime
 
         Scenes.AdvanceLoads();
 
-        // WIRE(Pointer): pointer events to widgets and world objects
+        Pointer.Step();
+        Focus.Step();
 
         Lifecycle.RunFirstFrames();
 
@@ -47,7 +48,7 @@ public static class Runtime
 
         Lifecycle.RunLateUpdates();
 
-        // WIRE(Canvas): widget layout
+        Canvas.ArrangeAll();
 
         Routine.ResumeAtEndOfFrame();
         Lifecycle.DestroyDoomed();

@@ -6,13 +6,9 @@ public sealed partial class Canvas
 {
     internal override DrawSpace Space => IsOverlay ? DrawSpace.Overlay : DrawSpace.World;
 
-    internal override void Draw(Painter painter)
-    {
-        if (!FillsScreen || IsOverlay || painter.Camera == Camera)
-        {
-            DrawTree(painter, Owner, Alpha * Group.AlphaOf(Owner.Parent));
-        }
-    }
+    internal override bool IsSeenBy(Camera camera) => Outer?.IsSeenBy(camera) ?? (!FillsScreen || camera == Camera);
+
+    internal override void Draw(Painter painter) => DrawTree(painter, Owner, Alpha * Group.AlphaOf(Owner.Parent));
 
     private static void DrawTree(Painter painter, SceneObject node, float opacity)
     {

@@ -23,9 +23,9 @@ public sealed partial class Canvas : Visual
 
     [Authored] public CanvasMode Mode { get; set; } = CanvasMode.Camera;
 
-    /// <summary>The camera to fill; the main one unless another is set. Without any the canvas is an overlay.</summary>
+    /// <summary>The camera to fill; the main one unless another is set and running. Without any the canvas is an overlay.</summary>
     [Authored]
-    public Camera? Camera { get => field.IsAlive() ? field : Camera.Main; set; }
+    public Camera? Camera { get => field is { IsRunning: true } ? field : Camera.Main; set; }
 
     /// <summary>The screen size at which a unit is a pixel; by default 1280 by 720, turned as the screen is.</summary>
     [Authored] public Vector2? ReferenceSize { get; set; }

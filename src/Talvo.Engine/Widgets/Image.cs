@@ -39,11 +39,10 @@ public sealed class Image : Widget
             painter.Canvas.ClipRect(FilledPart(box).ToSkia(), SKClipOperation.Intersect, antialias: true);
         }
 
-        painter.DrawPicture(picture, box, new PictureStyle(Tint.WithAlpha(Tint.A * opacity))
+        painter.DrawPicture(picture, box, Style with
         {
-            Material = SharedMaterial,
-            Blend = Blend,
-            Fill = Sliced ? PictureFill.Sliced : PictureFill.Plain,
+            Tint = Tint.WithAlpha(Tint.A * opacity),
+            Fill = Sliced ? Engine.Fill.Sliced : Engine.Fill.Plain,
             BorderScale = BorderScale * (IsOnCanvas ? CanvasUnitsPerPictureUnit : 1),
             EffectsOf = Owner,
         });

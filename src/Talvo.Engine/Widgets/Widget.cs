@@ -10,7 +10,7 @@ public abstract class Widget : Visual
 
     public bool IsOnCanvas => Canvas is not null;
 
-    internal override bool DrawsItself => !IsOnCanvas;
+    internal override bool IsDrawnByOther => IsOnCanvas;
 
     internal override void Draw(Painter painter) => Paint(painter, 1);
 

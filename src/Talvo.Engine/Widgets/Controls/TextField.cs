@@ -42,7 +42,8 @@ public sealed class TextField : Control
         }
 
         Type(Key.A, Key.Z, 'a');
-        Type(Key.Digit0, Key.Digit9, '0');
+        Type(Key.Digit1, Key.Digit9, '1');
+        Type(Key.Digit0, Key.Digit0, '0');
         Type(Key.Minus, Key.Minus, '-');
         if (Input.Pressed(Key.Backspace) && Text.Length > 0)
         {

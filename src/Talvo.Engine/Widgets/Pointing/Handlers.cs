@@ -7,7 +7,7 @@ internal static class Handlers
     {
         for (int i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is T and { IsRunning: true })
+            if (node.Components[i] is { IsRunning: true } and T)
             {
                 return true;
             }
@@ -23,7 +23,7 @@ internal static class Handlers
     {
         for (int i = 0; node.IsAlive() && i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not (T handler and { IsRunning: true }))
+            if (node.Components[i] is not ({ IsRunning: true } and T handler))
             {
                 continue;
             }

@@ -24,7 +24,7 @@ internal static class Picker
     }
 
     private static bool IsBehind(Canvas canvas, Canvas other) =>
-        (canvas.IsOverlay, canvas.LayerIndex, canvas.Order).CompareTo((other.IsOverlay, other.LayerIndex, other.Order)) < 0;
+        (canvas.IsOverlay, canvas.LayerRank, canvas.Order).CompareTo((other.IsOverlay, other.LayerRank, other.Order)) < 0;
 
     private static SceneObject? Hit(SceneObject node, Vector2 point)
     {

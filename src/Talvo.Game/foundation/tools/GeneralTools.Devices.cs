@@ -24,8 +24,7 @@ public static partial class GeneralTools
     /// <summary>Whether the first finger, or else the mouse pointer, is over a widget.</summary>
     public static bool IsOverClickable()
     {
-        // WIRE(Pointer): return Pointer.IsOverWidget(Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition);
-        return false;
+        return Pointer.IsOverWidget(Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition);
     }
 
     /// <summary>The prompts that suit the device used last; null while none has been used.</summary>
