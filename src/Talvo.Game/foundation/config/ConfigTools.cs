@@ -32,7 +32,7 @@ public static partial class ConfigTools
         GetValue(key) is { } value && value.GetValueKind() == JsonValueKind.Number ? ReadInt(value, 0) : null;
 
     /// <summary>Sets the level controller's game-wide switches from the mode configuration.</summary>
-    public static void PopulateGameControlModes(Component gameControl)
+    public static void PopulateGameControlModes(GameControl gameControl)
     {
         if (GetConfig() is null)
         {
@@ -40,12 +40,11 @@ public static partial class ConfigTools
             return;
         }
 
-        // WIRE(GameControl): the parameter is a GameControl
-        // WIRE(GameControl): GameControl.PointsMode = IsSwitchOn("showPoints");
-        // WIRE(GameControl): GameControl.CrystalIsStarsMode = IsSwitchOn("crystalIsStar");
-        // WIRE(GameControl): GameControl.ShieldForBoth = IsSwitchOn("shieldForBoth");
-        // WIRE(GameControl): GameControl.FreezeImmediately = IsSwitchOn("freezeImmediately");
-        // WIRE(GameControl): GameControl.MaxStartingScore = GetInt("maxStartingScore") ?? GameControl.MaxStartingScore;
+        GameControl.PointsMode = IsSwitchOn("showPoints");
+        GameControl.CrystalIsStarsMode = IsSwitchOn("crystalIsStar");
+        GameControl.ShieldForBoth = IsSwitchOn("shieldForBoth");
+        GameControl.FreezeImmediately = IsSwitchOn("freezeImmediately");
+        GameControl.MaxStartingScore = GetInt("maxStartingScore") ?? GameControl.MaxStartingScore;
     }
 
     /// <summary>Writes a mode configuration into the authoring tree; an aid for developers.</summary>

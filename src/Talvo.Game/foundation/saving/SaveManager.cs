@@ -18,12 +18,12 @@ public static partial class SaveManager
     /// <summary>Moves the level controller's unsaved play time into the total.</summary>
     public static void IncrementTotalGameTime()
     {
-        // WIRE(GameControl): if (GameControl.Instance is not { } control)
-        // WIRE(GameControl):     return;
-        // WIRE(GameControl): Log.Info(FormattableString.Invariant($"Game time saved: {control.TotalUnsavedGametime}"));
-        // WIRE(GameControl): SetTotalGametime(GetTotalGametime() + control.TotalUnsavedGametime);
-        // WIRE(GameControl): Log.Info(FormattableString.Invariant($"Total game time: {GetTotalGametime()}"));
-        // WIRE(GameControl): control.TotalUnsavedGametime = 0;
+        if (GameControl.Instance is not { } control)
+            return;
+        Log.Info(FormattableString.Invariant($"Game time saved: {control.TotalUnsavedGametime}"));
+        SetTotalGametime(GetTotalGametime() + control.TotalUnsavedGametime);
+        Log.Info(FormattableString.Invariant($"Total game time: {GetTotalGametime()}"));
+        control.TotalUnsavedGametime = 0;
     }
 
     public static void SetFullscreen(bool isFullscreen) => SetFlag(FULLSCREEN, isFullscreen);

@@ -52,7 +52,7 @@ public sealed partial class SoundManager
 
     public void PlayEnemyHitSFX() => PlayAndClimb(enemyHitSFXs, ref enemyHitIndex);
 
-    // WIRE(ResourceScript): public void PlayCrystalCollectSFX(ResourceScript.ResourceType type) => PlayAudioById(crystalCollectSFXs[(int)type]);
+    public void PlayCrystalCollectSFX(ResourceScript.ResourceType type) => PlayAudioById(crystalCollectSFXs[(int)type]);
 
     public void ResetRuntimeFXIndex() => enemyHitIndex = 0;
 

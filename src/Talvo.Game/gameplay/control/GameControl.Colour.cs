@@ -1,0 +1,124 @@
+namespace Talvo.Game;
+
+// Turning the world grey and coloured again.
+public sealed partial class GameControl
+{
+    private const float RecolourSeconds = 1.5f;
+
+    private static readonly Colour _decoloredColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+    private static readonly Colour _halfDecoloredColor = new(0.8f, 0.8f, 0.8f, 0.8f);
+    private static readonly Colour s_defaultOcclusion = new(0, 0, 0, 0.8f);
+    private static readonly char[] s_channelSeparators = [',', '.', '!', '?', ';', ':', ' '];
+
+    /// <summary>Makes every recolouring a full one, however many legs are left.</summary>
+    public bool RecolourIgnoresEndpointCount;
+
+    // WIRE(GradientTexture)|    private GradientTexture? _backgroundTex;
+
+    // WIRE(LevelBackground)|    public LevelBackground? CurrentLevelBackground { get; private set; }
+
+    /// <summary>A midpoint has been passed, so the world no longer turns fully grey.</summary>
+    public bool IsColouredOnce { get; private set; }
+
+    public void ResetColourStatus() => IsColouredOnce = false;
+
+    /// <summary>Floods the world with colour, provided every bee holds a valid path.</summary>
+    public void RecolourWorld()
+    {
+        if (!BeesPathReady())
+            return;
+
+        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.BeginColourLevel(IsColouredOnce);
+        OnColour?.Invoke();
+
+        bool isFirstOfTwoLegs = !RecolourIgnoresEndpointCount && !IsColouredOnce && EndPointCount == 2 * bees.Count;
+        // WIRE(gameplay)|        ColourBackground(isPartial: isFirstOfTwoLegs, RecolourSeconds);
+        // WIRE(RecolourAnimation)|        if (RecolourIgnoresEndpointCount || isFirstOfTwoLegs || EndPointCount == _initialEndPointCount)
+        // WIRE(RecolourAnimation)|            RecolourAnimation.RecolourAllRecolourables();
+    }
+
+    public void DecolourWorld()
+    {
+        Log.Info("Decolourworld called");
+        OnDecolour?.Invoke();
+        ResetColourPhysics();
+        DecolourBackground(isPartial: !IsColouredOnce, RecolourSeconds);
+        // WIRE(RecolourAnimation)|        if (!IsColouredOnce)
+        // WIRE(RecolourAnimation)|            RecolourAnimation.DecolourAllRecolourables();
+    }
+
+    public void DecolourWorldImmediate()
+    {
+        OnDecolour?.Invoke();
+        ResetColourPhysics();
+        // WIRE(gameplay)|        var background = TakeOverBackground();
+        // WIRE(gameplay)|        if (IsColouredOnce)
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            background?.Tint = _halfDecoloredColor;
+        // WIRE(gameplay)|            return;
+        // WIRE(gameplay)|        }
+
+        // WIRE(gameplay)|        if (background is not null)
+        // WIRE(gameplay)|            _backgroundTex?.SetToDecoloredColor(_decoloredColor);
+        // WIRE(RecolourAnimation)|        RecolourAnimation.DecolourAllRecolourablesImmediate();
+    }
+
+    // WIRE(gameplay)|    /// <summary>Tints the sky to its own colours, or, when partial, most of the way there.</summary>
+    // WIRE(gameplay)|    public void ColourBackground(bool isPartial, float duration) =>
+    // WIRE(gameplay)|        TakeOverBackground()?.TintTo(isPartial ? _halfDecoloredColor : Colour.White, duration);
+
+    /// <summary>Tints the sky grey while the level is only partly done, and else to the half-coloured tint.</summary>
+    public void DecolourBackground(bool isPartial, float duration)
+    {
+        // WIRE(gameplay)|        if (TakeOverBackground() is not { } background)
+        // WIRE(gameplay)|            return;
+
+        // WIRE(gameplay)|        if (isPartial)
+        // WIRE(gameplay)|            _backgroundTex?.FadeToDecoloredColor(_decoloredColor, duration);
+        // WIRE(gameplay)|        else
+        // WIRE(gameplay)|            background.TintTo(_halfDecoloredColor, duration);
+    }
+
+    /// <summary>The level table's colour for the soft shadows.</summary>
+    public Colour GetOccColor()
+    {
+        // WIRE(gameplay)|        string cell = LevelTableCell(ConfigTools.LevelConfigFile.OCCLUSION_COLOUR_COLUMN) ?? "";
+        // WIRE(gameplay)|        string[] channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
+        // WIRE(gameplay)|        if (channels.Length < 3)
+        // WIRE(gameplay)|            return s_defaultOcclusion;
+        // WIRE(gameplay)|        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green) && TryReadInt(channels[2], out int blue))
+        // WIRE(gameplay)|            return new Colour(red / 255f, green / 255f, blue / 255f, 1);
+
+        Log.Warning("[GC] Color values not a valid number value!");
+        return s_defaultOcclusion;
+    }
+
+    public void ColorAmbientOcc()
+    {
+        var colour = GetOccColor();
+        // WIRE(AmbientOccScript)|        foreach (var occlusion in Search.All<AmbientOccScript>())
+        // WIRE(AmbientOccScript)|            occlusion.ChangeColor(colour);
+    }
+
+    private static void ResetColourPhysics()
+    {
+        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.ResetParticles(0.1f);
+        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.ResetBoundaries();
+    }
+
+    private void FindBackground()
+    {
+        // WIRE(gameplay)|        _backgroundTex = Search.All<GradientTexture>().FirstOrDefault(gradient => gradient.IsBackground) ?? _backgroundTex;
+        DecolourBackground(isPartial: true, 0);
+    }
+
+    // Stops the tint that is under way, which would otherwise write over the new one.
+    // WIRE(gameplay)|    private Sprite? TakeOverBackground()
+    // WIRE(gameplay)|    {
+    // WIRE(gameplay)|        if (!_backgroundTex.IsAlive() || _backgroundTex.Owner.Get<Sprite>() is not { } background)
+    // WIRE(gameplay)|            return null;
+
+    // WIRE(gameplay)|        Tweens.Stop(background);
+    // WIRE(gameplay)|        return background;
+    // WIRE(gameplay)|    }
+}

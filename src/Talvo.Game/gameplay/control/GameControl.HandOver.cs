@@ -1,0 +1,196 @@
+namespace Talvo.Game;
+
+// After the win: on to the sequence's next level, the next stage, a story or the menus.
+public sealed partial class GameControl
+{
+    private const float EndlessTrailSeconds = 9999;
+
+    private bool _returnToLevelSelect;
+
+    // WIRE(StagesManager)|    private static int StageCount => StagesManager.Instance?.masterStageList?.Count ?? 0;
+
+    private static bool AddonsWillRun => false; // WIRE(EndLevelTransitionAddon): => EndLevelTransitionAddon.HasTransitionAddons();
+
+    private static bool AddonsForbidFade => AddonsWillRun; // WIRE(EndLevelTransitionAddon): && !EndLevelTransitionAddon.IsFadeAllowed();
+
+    // WIRE(gameplay)|    private bool HasNextStage => _levelSequence.IsAlive() && StageCount > SaveManager.GetCurrentPlayingStage();
+
+    /// <summary>Holds the level still, opens the next stage and starts the level's ending. The results are not shown.</summary>
+    public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
+    {
+        blanc = MathF.Ceiling(blanc);
+        // WIRE(WaypointFollower)|        foreach (var follower in Search.All<WaypointFollower>())
+        // WIRE(WaypointFollower)|            follower.Mover?.Speed = 0;
+        foreach (var trail in Search.All<Trail>())
+            trail.Lifetime = EndlessTrailSeconds;
+        this.After(0.95f, CloseStage);
+    }
+
+    /// <summary>Plays the level's end dialogs, then leaves it.</summary>
+    public void RunEndLevelSequence()
+    {
+        // WIRE(LevelScreenshotHolder)|        if (Search.First<LevelScreenshotHolder>() is not null)
+        // WIRE(LevelScreenshotHolder)|            Search.All<Image>().FirstOrDefault(image => image.Owner.Name == "Vignette")?.Enabled = false;
+
+        // WIRE(DialogCanvas)|        if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
+        // WIRE(DialogCanvas)|        {
+        // WIRE(DialogCanvas)|            Log.Info("[GC] Has end level dialogs, playing");
+        // WIRE(DialogCanvas)|            dialogs.QueueEndpointDialogs(RunDefaultEndLevelBehaviour);
+        // WIRE(DialogCanvas)|            return;
+        // WIRE(DialogCanvas)|        }
+
+        RunDefaultEndLevelBehaviour();
+    }
+
+    public void RunDefaultEndLevelBehaviour()
+    {
+        // WIRE(StagesManager)|        Log.Info($"Nextplayingstage:{SaveManager.GetCurrentPlayingStage() + 1} - {StagesManager.Instance?.masterStageList?.Count}");
+        // WIRE(gameplay)|        if (HasNextStage)
+        // WIRE(gameplay)|            LeaveForNextStage();
+        // WIRE(gameplay)|        else
+        // WIRE(gameplay)|            LeaveForMenus();
+    }
+
+    /// <summary>Replaces the level sequence by the next stage's.</summary>
+    public void GenerateNextLevelSequence()
+    {
+        // WIRE(StagesManager)|        if (StagesManager.Instance is null)
+        // WIRE(StagesManager)|        {
+        // WIRE(StagesManager)|            Log.Info("[GC] Could not generate next level sequence");
+        // WIRE(StagesManager)|            return;
+        // WIRE(StagesManager)|        }
+
+        // WIRE(gameplay)|        if (!HasNextStage)
+        // WIRE(gameplay)|            return;
+
+        int next = SaveManager.GetCurrentPlayingStage() + 1;
+        // WIRE(gameplay)|        _levelSequence?.Owner.DestroyNow();
+        // WIRE(LevelSequence)|        LevelSequence.GenerateSequenceObject(next);
+        SaveManager.SetCurrentPlayingStage(next);
+    }
+
+    public void EndFadeCallBack()
+    {
+        Sound.DeInitStage();
+        // WIRE(SceneManager)|        SceneManager.Instance?.NextLevel();
+        maxBlanc = blanc;
+    }
+
+    // WIRE(LevelSequence)|    private static void DestroyLevelSequence() => Search.First<LevelSequence>()?.Owner.Destroy();
+
+    /// <summary>Marks the map's move to the next chapter when the stage just won closed one.</summary>
+    private static bool MarkChapterClosed()
+    {
+        int won = SaveManager.GetNewlyUnlockedLevels()?.Max() ?? SaveManager.GetCurrentPlayingStage();
+        SaveManager.ClearNewlyUnlockedLevels();
+        var (chapter, place) = Math.DivRem(won, Constants.LEVELS_PER_STAGE);
+        Log.Info($"[GC] Lastunlockedlevel={won + 1}");
+        Log.Info($"[GC] World={chapter + 1}, LevelInWorld={place}");
+        if (place != 0)
+            return false;
+
+        Log.Info("[GC] Last level of stage");
+        if (!SaveManager.HasTransitionedChapter(chapter))
+            SaveManager.SetIsTransitioningChapter(chapter);
+        return true;
+    }
+
+    private bool TryMoveOnInSequence()
+    {
+        // WIRE(gameplay)|        if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(immediateTransition: false, delay: 1.5f, out var transition))
+        // WIRE(gameplay)|            return false;
+
+        // WIRE(CanvasNames)|        var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
+        // WIRE(gameplay)|        screen?.SetTransition(transition);
+        // WIRE(gameplay)|        screen?.StartCanvas((int)blanc);
+        // WIRE(gameplay)|        screen?.SetEndCallback(() => StartNextLevel(transition));
+        return true;
+    }
+
+    // WIRE(Transition)|    private void StartNextLevel(Transition? transition)
+    // WIRE(Transition)|    {
+    // WIRE(Transition)|        if (transition is null)
+    // WIRE(Transition)|            return;
+
+    // WIRE(Transition)|        OnResume();
+    // WIRE(Transition)|        transition.BeginPostTransition(2, 0.5f);
+    // WIRE(Transition)|        EnableDrawing();
+    // WIRE(Transition)|        this.After(1, () =>
+    // WIRE(Transition)|        {
+    // WIRE(Transition)|            SceneManager.Instance?.Initialize(allowFade: false);
+    // WIRE(Transition)|            SetBeeLayers(SortingLayers.FOREGROUND);
+    // WIRE(Transition)|        });
+    // WIRE(Transition)|    }
+
+    private void CloseStage()
+    {
+        // WIRE(gameplay)|        if (!_levelSequence.IsAlive() || StageCount == currentStageNum)
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            CloseLastStage();
+        // WIRE(gameplay)|            return;
+        // WIRE(gameplay)|        }
+
+        if (SaveManager.GetCurrentStage() == currentStageNum)
+        {
+            SaveManager.SetCurrentStage(currentStageNum + 1);
+            PPrefWrapper.SetInt(PlayerPrefString.NEWSTAGEUNLOCKED, 1);
+        }
+
+        RunEndLevelSequence();
+    }
+
+    private void CloseLastStage()
+    {
+        Log.Info("NO MORE STAGES");
+        SaveManager.ClearGotoLevelSelectionLevel();
+        if (GeneralTools.IsInSecretLevel(out int secret))
+        {
+            SaveManager.SetGotoLevelSelectionLevel(secret * Constants.LEVELS_PER_STAGE - 1);
+            _returnToLevelSelect = true;
+        }
+
+        this.After(AddonsForbidFade ? 1.5f : 0, RunEndLevelSequence);
+    }
+
+    private void LeaveForMenus()
+    {
+        // WIRE(StagesManager)|        StagesManager.Instance?.Owner.DestroyNow();
+        // WIRE(LevelScreenshotHolder)|        if (Search.First<LevelScreenshotHolder>() is { } holder)
+        // WIRE(LevelScreenshotHolder)|        {
+        // WIRE(LevelScreenshotHolder)|            holder.Owner.Get<Sprite>()?.Alpha = 0;
+        // WIRE(LevelScreenshotHolder)|            holder.Owner.Destroy();
+        // WIRE(LevelScreenshotHolder)|        }
+
+        // A sequence that outlived its stage would make the next doorway load this level again.
+        // WIRE(gameplay)|        DestroyLevelSequence();
+        Sound.DeInitStage();
+        FadeOutThen(() => Scenes.Load(_returnToLevelSelect ? GeneralString.LevelSelection : GeneralString.InitialLoadingScene));
+    }
+
+    private void LeaveForNextStage()
+    {
+        Sound.DeInitStage();
+        SaveManager.SetIsTransitioningLevel();
+        bool hasClosedChapter = MarkChapterClosed();
+        // WIRE(gameplay)|        FadeOutThen(() =>
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            if (hasClosedChapter)
+        // WIRE(gameplay)|                DestroyLevelSequence();
+        // WIRE(gameplay)|            Scenes.Load(hasClosedChapter ? GeneralString.LevelSelection : GeneralString.LoadingScene);
+        // WIRE(gameplay)|        });
+        if (!AddonsWillRun)
+            GenerateNextLevelSequence();
+    }
+
+    private void FadeOutThen(Action loadNextScene)
+    {
+        var colour = AddonsForbidFade ? new Colour(0, 0, 0, 0) : Colour.White;
+        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeToColour(colour, () => this.After(2, Leave), 1);
+
+        // WIRE(gameplay)|        void Leave()
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            if (!AddonsWillRun) // WIRE(EndLevelTransitionAddon): if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
+        // WIRE(gameplay)|                loadNextScene();
+        // WIRE(gameplay)|        }
+    }
+}

@@ -1,0 +1,309 @@
+using System.Globalization;
+
+namespace Talvo.Game;
+
+/// <summary>The controller of the level being played. This file holds its state and the level's set-up.</summary>
+public sealed partial class GameControl : Singleton<GameControl>, IRestartable
+{
+    private const int FallbackMaxPathCost = 500;
+    private const int MobileFrameRate = 60;
+
+    /// <summary>Scenes in which the loader, not the first frame, sets a level up.</summary>
+    public static readonly string[] IgnoreLevels =
+        ["DefaultLevel", GeneralString.DefaultLevelAdditive, GeneralString.LevelCreatorScene];
+
+    public static bool PointsMode;
+    public static bool CrystalIsStarsMode;
+    public static bool ShieldForBoth = true;
+    public static bool FreezeImmediately = true;
+    public static int MaxStartingScore = 999;
+
+    [Authored] public Template? PingObj;
+
+    // What small, medium and large bonus crystals add to the budget.
+    [Authored] public int SPoint = 30;
+    [Authored] public int MPoint = 60;
+    [Authored] public int LPoint = 90;
+
+    /// <summary>Seconds since the level was set up.</summary>
+    public float timePassed;
+
+    /// <summary>The bees' shared life while they walk, and the score once the level is won.</summary>
+    public float blanc = 1000;
+
+    /// <summary>Seconds without a stroke, tutorials not counted.</summary>
+    public float IdlingTime;
+
+    public readonly List<BeeScript> bees = [];
+
+    public OnPlayDelegate? OnPlayPressed = delegate { };
+    public OnPlayDelegate? OnMidpointReached;
+    public OnAllBeesEndedDelegate? OnAllBeesEnded;
+    public OnGameOverDelegate? OnGameOver;
+    public OnGameOverDelegate? OnGameOverPostFade;
+    public Action? OnColour;
+    public Action? OnDecolour;
+    public Action? OnRestart;
+    public OnInfoDownDelegate? OnInfoDown;
+    public OnInfoUpDelegate? OnInfoUp;
+    public Action<bool?>? OnToggleUi;
+    public PostStartDelegate? OnStartEnded;
+
+    private float _totalBlancPointsMode;
+    // WIRE(LevelSequence)|    private LevelSequence? _levelSequence;
+    private bool _initialized;
+    private Camera? _mainCamera;
+    private Camera? _fittedCamera;
+
+    public delegate void OnPlayDelegate();
+
+    public delegate void OnAllBeesEndedDelegate(bool hasRemainingCrystals);
+
+    public delegate void OnGameOverDelegate();
+
+    public delegate void OnInfoDownDelegate();
+
+    public delegate void OnInfoUpDelegate();
+
+    public delegate void PostStartDelegate();
+
+    public float maxBlanc { get; set; }
+    public float fractionBlanc { get; private set; }
+    public float fractionCost { get; private set; }
+    public int currentStageNum { get; private set; } = 1;
+    public int StartingHighScore { get; private set; }
+
+    /// <summary>The bee being drawn.</summary>
+    public BeeScript? selected { get; set; }
+
+    /// <summary>The percentage by which bonus crystals are worth more.</summary>
+    public int InterestRate { get; set; }
+
+    public int InterestCnt { get; set; }
+    public int InsureAmt { get; set; }
+    public int totalDamage { get; set; }
+    public int totalCollected { get; set; }
+    public int totalUsed { get; set; }
+    public int startingBlanc { get; set; }
+    public bool LevelHasCrystal { get; set; }
+
+    /// <summary>Seconds of play not yet added to the stored total.</summary>
+    public float TotalUnsavedGametime { get; set; }
+
+    /// <summary>The player is leaving for the menus; neither a win nor a loss may start any more.</summary>
+    public bool ExitingLevel { get; set; }
+
+    public Camera? MainCamera => _mainCamera.IsAlive() ? _mainCamera : _mainCamera = Camera.Main;
+
+    /// <summary>Whether a tutorial overlay is running.</summary>
+    public static bool IsTutorialRunning => false; // WIRE(IntroManager): => IntroManager.Instance is { IntroOngoing: true };
+
+    private static SoundManager Sound => SoundManager.Instance;
+
+    // WIRE(PlayingCanvasScript)|    private static PlayingCanvasScript? Hud => UIDisplayScript.Instance?.GetPlayingCanvasScript();
+
+    public static bool IsIgnoredLevel() => IgnoreLevels.Contains(Scenes.Active.Name);
+
+    /// <summary>Sets the level up, trying again each frame until it has a bee.</summary>
+    public void Initialize(bool shouldRecalcGraph, Camera? forcedCamera)
+    {
+        Log.Info("[GameControl] Initializing");
+        timePassed = IdlingTime = 0;
+        IsColouredOnce = IsGameOvering = IsWinning = false;
+        FitCamera();
+        FindBackground();
+        OpenHud();
+        CheckPointRestartHandler.ResetDeletedObjects();
+
+        bees.Clear();
+        if (Search.First<BeeScript>() is null && Scenes.Active.Name != GeneralString.LevelSelection)
+        {
+            this.NextFrame(() => Initialize(shouldRecalcGraph, forcedCamera));
+            return;
+        }
+
+        FindStage();
+        CollectBees();
+        SetStartingBlanc();
+        CountEndPoints();
+        ResetLevelState();
+        SendLevelStartEvent();
+        foreach (var initializable in Search.All<IngameInitializable>())
+            initializable.OnInitialize();
+        ColorAmbientOcc();
+
+        this.NextFrame(SaveOverallState);
+        ReachedCheckPoint = false;
+        _initialized = true;
+    }
+
+    public void SetIdleTime(float seconds) => IdlingTime = seconds;
+
+    public void ShakeCamera() => MainCamera?.Transform.Shake(1, strength: 0.5f, jolts: 10);
+
+    public void SpawnPing(Vector2 point)
+    {
+        if (PingObj?.Spawn(point) is { } ping)
+            ping.Transform.Angle = Chance.Range(0f, 180f);
+    }
+
+    /// <summary>Gives the head of a bee's trail a circle that blackens the path while an enemy overlaps it.</summary>
+    public void SpawnHitChecker(BeeScript bee, string beeName)
+    {
+        if (bee.Owner.Get<HitCircle>() is not { } circle || Search.ByName("TrailHead" + beeName) is not { } head)
+            return;
+
+        var checker = new SceneObject("HitChecker", head);
+        TransformTools.CopyTransformTo(circle.Transform, checker.Transform);
+        checker.Transform.LocalPosition = Vector2.Zero;
+        var copy = checker.Add<HitCircle>();
+        (copy.Radius, copy.Offset) = (circle.Radius, circle.Offset);
+        checker.Add<BeeHitCheck>().Bee = bee;
+    }
+
+    /// <summary>Makes the camera fill the screen again, waiting for one to exist.</summary>
+    public void RepeatFixCamera()
+    {
+        Log.Info("[GC] Attempting camera fix");
+        if (MainCamera is { } camera)
+            camera.Viewport = new Box(Vector2.Zero, Vector2.One);
+        else
+            this.After(0.2f, RepeatFixCamera);
+    }
+
+    protected override void OnCreate()
+    {
+        ConfigTools.PopulateGameControlModes(this);
+        if (Platform.IsMobile)
+            Platform.FrameRate = MobileFrameRate;
+        Platform.FocusChanged += OnFocusChanged;
+    }
+
+    protected override void OnDestroy() => Platform.FocusChanged -= OnFocusChanged;
+
+    protected override void OnFirstFrame()
+    {
+        if (!IsIgnoredLevel())
+            Initialize(shouldRecalcGraph: true, forcedCamera: null);
+        blanc = maxBlanc = 1;
+        DeathCount = 0;
+        TotalUnsavedGametime = 0;
+        OnStartEnded?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        timePassed += Time.Delta;
+        TotalUnsavedGametime += Time.Delta;
+        if (!IsTutorialRunning) // WIRE(IntroManager): if (IntroManager.Instance is { IntroOngoing: false })
+            IdlingTime += Time.Delta;
+        if (!_initialized)
+            return;
+
+        fractionBlanc = blanc / maxBlanc;
+        fractionCost = TotalPathCost() / maxBlanc;
+        TestForDeath();
+        SkipDeathOnTap();
+    }
+
+    // WIRE(LevelLoader)|    private static string? LevelTableCell(int column) =>
+    // WIRE(LevelLoader)|        LevelLoader.Instance?.CurrentLevelName is { } level ? ConfigTools.GetLevelConfig().GetColumn(level, column) : null;
+
+    // WIRE(gameplay)|    private static string? MaxPathCostCell(string beeTag) => LevelTableCell(beeTag == Tags.RED
+    // WIRE(gameplay)|        ? ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_ZIDUDE
+    // WIRE(gameplay)|        : ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_RURA);
+
+    private static bool TryReadInt(string? text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value);
+
+    private static void OpenHud()
+    {
+        // WIRE(UIDisplayScript)|        UIDisplayScript.Instance?.OpenPlayingCanvas();
+        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
+        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
+    }
+
+    private static void SendLevelStartEvent()
+    {
+        int isFirstTime = SaveManager.HasLevelPlayed(GeneralTools.GetLoadedLevelName()) ? 0 : 1;
+        AnalyticsUtilities.CreateLevelStartAnalyticEvent(SaveManager.GetCurrentPlayingStage(), isFirstTime);
+    }
+
+    // The set-up runs again for each level of a sequence, but a camera must be widened for a thin screen only once.
+    private void FitCamera()
+    {
+        _mainCamera = Camera.Main;
+        if (_mainCamera is not null && _mainCamera != _fittedCamera)
+            _mainCamera.HalfHeight = GeneralTools.CalcOrthosize(_mainCamera.HalfHeight);
+        _fittedCamera = _mainCamera;
+    }
+
+    private void FindStage()
+    {
+        // WIRE(gameplay)|        _levelSequence = Search.First<LevelSequence>();
+        // WIRE(gameplay)|        currentStageNum = _levelSequence is null ? 1 : SaveManager.GetCurrentPlayingStage();
+        Log.Info($"Current Stage Number is: {currentStageNum}");
+    }
+
+    private void CollectBees()
+    {
+        Log.Info($"[GameControl] Bee count={bees.Count}");
+        bees.AddRange(Search.All<BeeScript>());
+        Log.Info($"Scene name: {Scenes.Active.Name}");
+        Log.Info($"Use efficiency crystal: {ConfigTools.GetInt(EfficiencyCrystal.ModeSwitch) ?? 0}");
+        SetBeeMaxPathCost(Tags.BLUE);
+        SetBeeMaxPathCost(Tags.RED);
+    }
+
+    private void SetBeeMaxPathCost(string beeTag)
+    {
+        if (GetBeeScript(beeTag) is not { } bee)
+            return;
+
+        // WIRE(gameplay)|        string? cell = MaxPathCostCell(beeTag);
+        // WIRE(gameplay)|        Log.Info($"{bee.Owner.Name} max cost-{cell}");
+        // WIRE(gameplay)|        bee.MaxPathCost = TryReadInt(cell, out int cost) ? cost : FallbackMaxPathCost;
+        // WIRE(gameplay)|        if (cell is null)
+        // WIRE(gameplay)|            Log.Info($"{beeTag} maxCost: CONFIG string NULL");
+        // WIRE(gameplay)|        else if (bee.MaxPathCost != cost)
+        // WIRE(gameplay)|            Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
+        // WIRE(gameplay)|        else
+        // WIRE(gameplay)|            Log.Info($"{beeTag} maxCost: {cost}");
+    }
+
+    // A later level of a sequence starts from the score that the previous one left in blanc, so the budget is read first.
+    private void SetStartingBlanc()
+    {
+        StartingHighScore = MaxStartingScore;
+        // WIRE(gameplay)|        if (_levelSequence is not null)
+        // WIRE(gameplay)|            _totalBlancPointsMode = _levelSequence.GetStartBlanc(_levelSequence.CurrentLevel);
+        blanc = maxBlanc = 1;
+    }
+
+    private void CountEndPoints()
+    {
+        beesReachedCount = 0;
+        // WIRE(gameplay)|        CurrentLevelBackground = Search.First<LevelBackground>();
+        // WIRE(RecolourableManager)|        RecolourableManager.UpdateRecolourables();
+        EndPointCount = _initialEndPointCount = Search.All<EndPointScript>().Count;
+        // WIRE(gameplay)|        if (EndPointCount > 0 && bees.Count > 0)
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            CurrentLevelBackground?.SetHasTwoEndpoints(EndPointCount / bees.Count > 1);
+        // WIRE(gameplay)|            CurrentLevelBackground?.SetPartialColour(true);
+        // WIRE(gameplay)|        }
+    }
+
+    private void ResetLevelState()
+    {
+        ResetColourPhysics();
+        if (EfficiencyCrystal.Instance is { } efficiency)
+        {
+            Log.Info("Eff crystal found");
+            efficiency.Refresh();
+        }
+
+        // WIRE(StopTotemScript)|        StopTotemScript._isStopped = false;
+        InterestRate = InsureAmt = 0;
+        gameOverReason = GameOverReasons.NOTGAMEOVER;
+        _isDeathSkipped = false;
+    }
+}

@@ -1,0 +1,143 @@
+namespace Talvo.Game;
+
+/// <summary>The HUD's counter: two slots for bonus crystals, and the distance crystal that efficient paths fill.</summary>
+public sealed class CrystalIndicator : Component
+{
+    private const float PopSeconds = 0.8f;
+
+    private static readonly Colour s_warningGrey = new(0.3f, 0.3f, 0.3f, 1);
+    private static CrystalIndicator? _instance;
+
+    // A fill's parent is its slot.
+    // WIRE(Image)|    [Authored] public Image _crystal1Fill = null!;
+    // WIRE(Image)|    [Authored] public Image? _crystal2Fill;
+    // WIRE(Image)|    [Authored] public Image? _distanceFill;
+    // WIRE(Image)|    [Authored] public Image? _distanceOutline;
+    [Authored] public Template? _pingIndicator;
+    [Authored] public Transform? _pingPos;
+
+    // WIRE(Canvas)|    private Canvas _canvas = null!;
+    private ClipEffect? _distanceFillClip;
+    private int _collectedCrystals;
+    private Tween? _warningColourTween;
+    private Tween? _fillDistanceTween;
+
+    public static CrystalIndicator? Instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>The one-star points of the bee being drawn.</summary>
+    public float MaxBlancAmount { get; set; }
+
+    /// <summary>The distance crystal's outline is greyed.</summary>
+    public bool IsWarningOn { get; private set; }
+
+    // WIRE(Image)|    private Image FirstSlot => _crystal1Fill.Owner.Parent!.Require<Image>();
+
+    /// <summary>Shows as many slots as the level can fill.</summary>
+    public void Initialize()
+    {
+        // WIRE(gameplay)|        _canvas.Camera = Camera.Main;
+        int crystals = Search.All<ResourceScript>().Count;
+        // WIRE(gameplay)|        _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
+        // WIRE(gameplay)|        _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
+        // WIRE(SetImageAlphaRecursive)|        if (crystals == 0)
+        // WIRE(SetImageAlphaRecursive)|            ColourTools.SetImageAlphaRecursive(Owner, 0, false);
+    }
+
+    /// <summary>Empties the slots.</summary>
+    public void Reset()
+    {
+        _warningColourTween?.Finish();
+        _fillDistanceTween?.Finish();
+        _collectedCrystals = 0;
+        SetDistanceCrystalFill(0);
+        IsWarningOn = false;
+        // WIRE(gameplay)|        Empty(_crystal1Fill);
+        // WIRE(gameplay)|        Empty(_crystal2Fill);
+        // WIRE(gameplay)|        Tweens.Stop(FirstSlot);
+
+        // Not a search for crystals: after a loss, the one just collected has not come back yet.
+        // WIRE(gameplay)|        FirstSlot.Alpha = GameControl.Instance is { LevelHasCrystal: true } ? 1 : 0;
+    }
+
+    /// <summary>Fills the next slot, if there is one.</summary>
+    public void AddNormalCrystal()
+    {
+        // WIRE(gameplay)|        if (_collectedCrystals == 0)
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            FillFirstSlot();
+        // WIRE(gameplay)|        }
+        // WIRE(gameplay)|        else if (_collectedCrystals == 1 && _crystal2Fill is not null)
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR3);
+        // WIRE(gameplay)|            _crystal2Fill.Transform.ScaleTo(1, PopSeconds);
+        // WIRE(gameplay)|        }
+
+        _collectedCrystals++;
+    }
+
+    public void FillDistanceCrystal()
+    {
+        SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR1);
+        _fillDistanceTween?.Finish();
+        _fillDistanceTween = _distanceFillClip is { } clip ? Tween.Value(clip.Top, 0, 0.7f, SetDistanceCrystalFill).For(clip) : null;
+    }
+
+    public void EmptyDistanceCrystal()
+    {
+        IsWarningOn = true;
+        _warningColourTween?.Finish(withCalls: true);
+        // WIRE(gameplay)|        _warningColourTween = _distanceOutline?.TintTo(s_warningGrey, 0.5f);
+        SetDistanceCrystalFill(1);
+    }
+
+    /// <summary>Hides this fraction of the distance crystal's fill, from the top.</summary>
+    public void SetDistanceCrystalFill(float ratio) => _distanceFillClip?.Top = ratio;
+
+    public void CreateIndicatorPing()
+    {
+        if (_pingPos is not null)
+            _pingIndicator?.Spawn(_pingPos.Owner);
+    }
+
+    public void Hide()
+    {
+        // WIRE(gameplay)|        Tweens.Stop(FirstSlot);
+        // WIRE(gameplay)|        TweenUtilities.FadeAllImagesText(_canvas.Owner, 0, 0);
+    }
+
+    // WIRE(gameplay)|    /// <summary>Hides or shows the counter; without a value, flips it.</summary>
+    // WIRE(gameplay)|    public void ToggleHide(bool? hide = null) => _canvas.Enabled = !(hide ?? _canvas.Enabled);
+
+    protected override void OnCreate()
+    {
+        // WIRE(gameplay)|        _canvas = Owner.Require<Canvas>();
+        // WIRE(gameplay)|        _canvas.Camera = Camera.Main;
+        if (Instance is null)
+            _instance = this;
+        else
+            Owner.Destroy();
+    }
+
+    // WIRE(gameplay)|    protected override void OnFirstFrame() => _distanceFillClip = _distanceFill?.Owner.Get<ClipEffect>();
+
+    // WIRE(Image)|    private static void Empty(Image? fill)
+    // WIRE(Image)|    {
+    // WIRE(Image)|        if (fill is null)
+    // WIRE(Image)|            return;
+
+    // WIRE(Image)|        Tweens.Stop(fill.Transform);
+    // WIRE(Image)|        fill.Transform.Scale = Vector2.Zero;
+    // WIRE(Image)|    }
+
+    private void FillFirstSlot()
+    {
+        SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR2);
+        // WIRE(gameplay)|        var frame = _crystal1Fill.Owner.Require<Frame>();
+        // WIRE(gameplay)|        _crystal1Fill.Alpha = 1;
+        // WIRE(gameplay)|        _crystal1Fill.Transform.Scale = new Vector2(0.1f);
+        // WIRE(gameplay)|        _crystal1Fill.Transform.ScaleTo(1.1f, PopSeconds).Eased(Ease.OutBack);
+        // WIRE(gameplay)|        Tween.Value(frame.Offset, Vector2.Zero, PopSeconds, offset => frame.Offset = offset).For(frame);
+        // WIRE(gameplay)|        FirstSlot.FadeTo(0, 0.4f);
+        // WIRE(gameplay)|        EffectsTools.RunBasicEffect(EffectsTools.EffectType.LowerShine, _crystal1Fill.Transform.Position, 0, 2.5f, Colour.White);
+    }
+}

@@ -1,0 +1,87 @@
+namespace Talvo.Game;
+
+/// <summary>Judges the strokes: when every bee's last one cost less than its one-star points, the distance crystal fills.</summary>
+public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
+{
+    /// <summary>The mode configuration's switch for the distance crystal.</summary>
+    public const string ModeSwitch = "useEfficiencyCrystal";
+
+    private readonly HashSet<BeeScript> _completedBees = [];
+    private readonly HashSet<BeeScript> _completedSuccessfulBees = [];
+    private BeeScript? _activeBee;
+    private int _beeCount;
+
+    /// <summary>The cost of the stroke being drawn.</summary>
+    public float PathCost { get; set; }
+
+    public bool AllBeesCompleted => _completedBees.Count == _beeCount;
+
+    public bool HasEfficiencyCrystal() => _completedSuccessfulBees.Count == _beeCount;
+
+    /// <summary>Follows the bees of the level that has just been set up.</summary>
+    public void Refresh() => this.After(0.3f, () =>
+    {
+        FollowBees();
+        if (Scenes.Active.Name != GeneralString.LevelSelection && ConfigTools.IsSwitchOn(ModeSwitch))
+            CrystalIndicator.Instance?.Reset();
+    });
+
+    public void ShowEfficiencyCrystal(BeeScript bee, bool isFirst)
+    {
+        if (!isFirst)
+            return;
+
+        _activeBee = bee;
+        _completedBees.Remove(bee);
+        _completedSuccessfulBees.Remove(bee);
+        // WIRE(gameplay)|        CrystalIndicator.Instance?.MaxBlancAmount = LimitOf(bee);
+    }
+
+    public void HideEfficiencyCrystal(BeeScript bee, bool isColouringLevel)
+    {
+        _activeBee = null;
+        if (bee.pathCost <= 0)
+            return;
+
+        _completedBees.Add(bee);
+        // WIRE(gameplay)|        if (bee.pathCost >= LimitOf(bee))
+        // WIRE(gameplay)|            return;
+
+        _completedSuccessfulBees.Add(bee);
+        if (HasEfficiencyCrystal() && CrystalIndicator.Instance is { } counter)
+        {
+            counter.FillDistanceCrystal();
+            counter.CreateIndicatorPing();
+            counter.After(0.5f, counter.CreateIndicatorPing);
+        }
+    }
+
+    // WIRE(CanvasNames)|    public void End() => UIDisplayScript.Instance?.Close(CanvasNames.EFFICIENCYCRYSTALCANVAS);
+
+    protected override void OnFirstFrame() => FollowBees();
+
+    protected override void OnUpdate()
+    {
+        if (_activeBee.IsAlive())
+            PathCost = _activeBee.pathCost;
+    }
+
+    // WIRE(gameplay)|    private static int LimitOf(BeeScript bee) => GameControl.Instance?.GetStarPoints(1, bee.Owner.Tag) ?? 0;
+
+    private void FollowBees()
+    {
+        _completedBees.Clear();
+        _completedSuccessfulBees.Clear();
+        _activeBee = null;
+        PathCost = 0;
+        var bees = GameControl.Instance?.bees ?? [];
+        _beeCount = bees.Count;
+        foreach (var bee in bees)
+        {
+            bee.OnDrawBegin -= ShowEfficiencyCrystal;
+            bee.OnDrawBegin += ShowEfficiencyCrystal;
+            bee.OnDrawEnd -= HideEfficiencyCrystal;
+            bee.OnDrawEnd += HideEfficiencyCrystal;
+        }
+    }
+}
