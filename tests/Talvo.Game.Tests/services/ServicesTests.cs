@@ -87,6 +87,20 @@ public sealed class ServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_sunrise_is_granted_once_when_the_sun_is_high_enough()
+    {
+        SignIn();
+        var sun = Resources.Load<Template>("Prefabs/Sunrise").Spawn();
+        _game.Step(2);
+        Assert.False(Status(AchievementId.Sunrise).Obtained);
+
+        sun.Transform.Position = new Vector2(0, 5);
+        _game.Step(3);
+        Assert.True(Status(AchievementId.Sunrise).Obtained);
+        Assert.Single(_game.LogLines, "[ACS] Sunrise achieved!");
+    }
+
+    [Fact]
     public void The_chapters_share_their_leaderboards_and_the_secret_levels_do_not()
     {
         Assert.Equal(AchievementTools.GetLeaderboard("1-10"), AchievementTools.GetLeaderboard("3-10"));
