@@ -75,15 +75,17 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void Settings_start_on_and_a_stored_off_holds_after_a_restart()
+    public void Settings_start_on_and_what_the_buttons_switch_off_stays_off_after_a_restart()
     {
+        var buttons = OpenButtons();
         Assert.True(Sound.OnMusic && Sound.OnSound);
-        Assert.Equal(1, PPrefWrapper.GetFloat(PlayerPrefString.SOUNDVOL));
-        PPrefWrapper.SetFloat(PlayerPrefString.MUSICVOL, 0);
+        buttons.OnClickMusicButton();
+        Assert.False(Sound.OnMusic);
 
         _game.Reopen();
-
         Assert.Equal((false, true), (Sound.OnMusic, Sound.OnSound));
+        buttons = OpenButtons();
+        Assert.Equal((null, buttons.soundOnSprite), (buttons.musicImage.Picture, buttons.soundImage.Picture));
     }
 
     [Fact]
@@ -236,6 +238,19 @@ public sealed class SoundManagerTests : IDisposable
             left.AddRange(block.Where((_, index) => index % 2 == 0));
         }
         return [.. left];
+    }
+
+    private MusicSFXScript OpenButtons()
+    {
+        var buttons = new SceneObject("Buttons").Add(new MusicSFXScript
+        {
+            musicImage = new SceneObject("Music").Add(new Image { Picture = Picture.White }),
+            soundImage = new SceneObject("Sound").Add<Image>(),
+            musicOnSprite = Picture.White,
+            soundOnSprite = Picture.White,
+        });
+        _game.Step();
+        return buttons;
     }
 
     private int[] PlayedIds() =>
