@@ -23,7 +23,7 @@ public sealed partial class LevelLoader
 
         _currentLevel = level;
         List<SceneObject> roots = ReadLevel(level, levelOffset, startDisabled: false);
-        // WIRE(GameControl): GameControl.Instance!.Initialize(true, null);
+        GameControl.Instance!.Initialize(true, null);
         BeginLevelObjects(present: isImmediateTransition, allowFade);
         return roots;
     }
@@ -74,7 +74,7 @@ public sealed partial class LevelLoader
         Log.Info("[LevelLoader] MoveLevelToPlay Pre Enable object");
         Activate(roots, levelId, moveLevelObjects ? _levelSpawnOffsetMultiplier * levelId : Vector2.Zero);
         Log.Info("[LevelLoader] MoveLevelToPlay Pre GameControl Init");
-        // WIRE(GameControl): GameControl.Instance!.Initialize(shouldRecalcGraph, null);
+        GameControl.Instance!.Initialize(shouldRecalcGraph, null);
         Log.Info("[LevelLoader] MoveLevelToPlay Pre BeginPlayAllSerializables");
         BeginLevelObjects(present: showSceneNumber, allowFade);
         Log.Info("[LevelLoader] MoveLevelToPlay Pre InitStage");
@@ -97,7 +97,7 @@ public sealed partial class LevelLoader
         _loadedLevelArray ??= new List<SceneObject>?[_levelSequence.SequenceLevelCount];
         _loadedLevelArray[position] = roots;
         MoveLevelToPlay(position, allowFade: true, showSceneNumber: true, moveLevelObjects: false, shouldRecalcGraph: true);
-        // WIRE(GameControl): GameControl.Instance!.OnResume();
+        GameControl.Instance!.OnResume();
     }
 
     /// <summary>Replaces a level that was read outside any sequence by a fresh reading of its file.</summary>
@@ -105,7 +105,7 @@ public sealed partial class LevelLoader
     {
         ClearForReset();
         LoadSingleLevel(_currentLevel, 0, allowFade: true, isImmediateTransition: true);
-        // WIRE(GameControl): GameControl.Instance!.OnResume();
+        GameControl.Instance!.OnResume();
     }
 
     /// <summary>Does nothing: a level that is a scene restarts by loading the base scene anew.</summary>

@@ -49,8 +49,8 @@ public sealed partial class LevelLoader : Component
             return;
         }
 
-        // WIRE(GameControl): GameControl.Instance!.Initialize(false, null);
-        // WIRE(CrystalIndicator): CrystalIndicator.Instance?.Initialize();
+        GameControl.Instance!.Initialize(false, null);
+        CrystalIndicator.Instance?.Initialize();
         BeginLevelObjects(present: true, allowFade: true);
     }
 
@@ -109,8 +109,9 @@ public sealed partial class LevelLoader : Component
     /// <summary>The level that a restart left word of, if this is one. The word is used up.</summary>
     private static string? TakeRestartedLevel()
     {
-        // WIRE(RestartWorldLevelScript): if (Search.First<RestartWorldLevelScript.RestartInfoHolder>() is { } holder) { holder.Owner.Destroy(); return holder._levelName; }
-        return null;
+        var holder = Search.First<RestartWorldLevelScript.RestartInfoHolder>();
+        holder?.Owner.Destroy();
+        return holder?._levelName;
     }
 
     private void ChooseLevel(string? restartedLevel)

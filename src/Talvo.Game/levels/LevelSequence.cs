@@ -65,8 +65,7 @@ public sealed class LevelSequence : Component
             return -1;
         }
 
-        // WIRE(GameControl): return id == 0 ? level._minimumStartingBlanc : (int)Math.Max(level._minimumStartingBlanc, GameControl.Instance!.blanc);
-        return level._minimumStartingBlanc;
+        return id == 0 ? level._minimumStartingBlanc : (int)Math.Max(level._minimumStartingBlanc, GameControl.Instance!.blanc);
     }
 
     // WIRE(Transition): /// <summary>Brings in the next level; false when this is the last.</summary>

@@ -31,21 +31,21 @@ public sealed class SceneManager : Singleton<SceneManager>
     /// <summary>Gives the level controller the values it had when the restarted level first began.</summary>
     public static void LoadStartLevelInfo()
     {
-        // WIRE(GameControl): GameControl control = GameControl.Instance!;
-        // WIRE(GameControl): control.blanc = 1;
-        // WIRE(GameControl): control.maxBlanc = 1;
-        // WIRE(GameControl): control.InsureAmt = PPrefWrapper.GetInt(PlayerPrefString.INSUREAMT);
-        // WIRE(GameControl): control.InterestRate = PPrefWrapper.GetInt(PlayerPrefString.INTEREST);
-        // WIRE(GameControl): control.InterestCnt = PPrefWrapper.GetInt(PlayerPrefString.INTERESTCNT);
+        GameControl control = GameControl.Instance!;
+        control.blanc = 1;
+        control.maxBlanc = 1;
+        control.InsureAmt = PPrefWrapper.GetInt(PlayerPrefString.INSUREAMT);
+        control.InterestRate = PPrefWrapper.GetInt(PlayerPrefString.INTEREST);
+        control.InterestCnt = PPrefWrapper.GetInt(PlayerPrefString.INTERESTCNT);
     }
 
     public static void SaveStartLevelInfo()
     {
-        // WIRE(GameControl): GameControl control = GameControl.Instance!;
-        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.RESTARTBLANC, (int)control.blanc);
-        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INSUREAMT, control.InsureAmt);
-        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INTEREST, control.InterestRate);
-        // WIRE(GameControl): PPrefWrapper.SetInt(PlayerPrefString.INTERESTCNT, control.InterestCnt);
+        GameControl control = GameControl.Instance!;
+        PPrefWrapper.SetInt(PlayerPrefString.RESTARTBLANC, (int)control.blanc);
+        PPrefWrapper.SetInt(PlayerPrefString.INSUREAMT, control.InsureAmt);
+        PPrefWrapper.SetInt(PlayerPrefString.INTEREST, control.InterestRate);
+        PPrefWrapper.SetInt(PlayerPrefString.INTERESTCNT, control.InterestCnt);
     }
 
     /// <summary>The heading for a level name: "II - VII" for "2-7", "S - I" for "0-1"; null when it has no such form.</summary>
@@ -77,13 +77,13 @@ public sealed class SceneManager : Singleton<SceneManager>
     public void InitLevel(bool allowFade)
     {
         SaveStartLevelInfo();
-        // WIRE(GameControl): GameControl control = GameControl.Instance!;
-        // WIRE(GameControl): (control.startingBlanc, control.totalCollected, control.totalUsed, control.totalDamage) = (1, 0, 0, 0);
-        // WIRE(ResourceScript): ResourceScript.ResetIndicatorCount();
+        GameControl control = GameControl.Instance!;
+        (control.startingBlanc, control.totalCollected, control.totalUsed, control.totalDamage) = (1, 0, 0, 0);
+        ResourceScript.ResetIndicatorCount();
         // WIRE(PlayingCanvasScript): PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
         // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
         // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
-        // WIRE(GameControl): control.DisableDrawing();
+        control.DisableDrawing();
         ShowStageLevelInfo(allowFade, StartPlay);
     }
 
@@ -131,7 +131,7 @@ public sealed class SceneManager : Singleton<SceneManager>
             TweenUtilities.StopRoutine(_delayQueueDialogCo);
         }
 
-        // WIRE(GameControl): GameControl.Instance?.OnRestart -= StopDelayQueueDialog;
+        GameControl.Instance?.OnRestart -= StopDelayQueueDialog;
     }
 
     public void RunLevelStartDelegate() => OnLevelStartDelegates?.Invoke();
@@ -143,7 +143,10 @@ public sealed class SceneManager : Singleton<SceneManager>
 
     protected override void OnFirstFrame()
     {
-        // WIRE(GameControl): if (!GameControl.IsIgnoredLevel(Scenes.Active.Name)) { Initialize(allowFade: true); }
+        if (!GameControl.IsIgnoredLevel())
+        {
+            Initialize(allowFade: true);
+        }
     }
 
     // A delayed callback survives a reload of the base scene under the same name, and would speak into the restarted level.
@@ -193,8 +196,8 @@ public sealed class SceneManager : Singleton<SceneManager>
             return;
         }
 
-        // WIRE(GameControl): GameControl control = GameControl.Instance!;
-        // WIRE(GameControl): control.EnableDrawing();
+        GameControl control = GameControl.Instance!;
+        control.EnableDrawing();
         if (GeneralTools.GetLoadedLevelName() != FinalLevel)
         {
             QueueStartDialogs();
@@ -202,8 +205,8 @@ public sealed class SceneManager : Singleton<SceneManager>
         }
 
         _delayQueueDialogCo = TweenUtilities.RunAfterDelay(QueueStartDialogs, FinalLevelDialogDelay);
-        // WIRE(GameControl): control.OnRestart -= StopDelayQueueDialog;
-        // WIRE(GameControl): control.OnRestart += StopDelayQueueDialog;
+        control.OnRestart -= StopDelayQueueDialog;
+        control.OnRestart += StopDelayQueueDialog;
     }
 
     private void AtEndOfFrame(Action step) => TweenUtilities.RunAfterFrame(() =>

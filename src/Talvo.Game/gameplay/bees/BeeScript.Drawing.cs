@@ -91,11 +91,11 @@ public sealed partial class BeeScript
     {
         Control?.SetIdleTime(0);
         OnDrawReleased?.Invoke(this);
-        // WIRE(MainCamera)|        if (_hasOneEndPoint && MainCamera is { } camera && EndPoints.Find(end => end.IsTargetAt(camera, screenPos)) is { } crystal)
-        // WIRE(MainCamera)|        {
-        // WIRE(MainCamera)|            OnPathEnd(crystal.Transform.Position);
-        // WIRE(MainCamera)|            DestEndPoint = crystal;
-        // WIRE(MainCamera)|        }
+        if (_hasOneEndPoint && MainCamera is { } camera && EndPoints.Find(end => end.IsTargetAt(camera, screenPos)) is { } crystal)
+        {
+            OnPathEnd(crystal.Transform.Position);
+            DestEndPoint = crystal;
+        }
 
         DisableDrawingSound();
     }
@@ -176,36 +176,36 @@ public sealed partial class BeeScript
     private void Draw()
     {
         beeFeedback.Collider.Enabled = true;
-        // WIRE(MainCamera)|        if (Input.Touches.Count == 1 && MainCamera is { } camera)
-        // WIRE(MainCamera)|            FollowTouch(Input.Touches[0], camera);
+        if (Input.Touches.Count == 1 && MainCamera is { } camera)
+            FollowTouch(Input.Touches[0], camera);
         if (_dummyFingerHelper.IsAlive() && TouchPositions.Count > 0)
             _dummyFingerHelper.Transform.Position = TouchPositions[^1];
     }
 
     private void FollowTouch(Touch touch, Camera camera)
     {
-        // WIRE(Utility)|        var point = Utility.ScreenTo2DWorldPoint(camera, touch.Position);
+        var point = Utility.ScreenTo2DWorldPoint(camera, touch.Position);
         bool isNewStroke = TouchPositions.Count == 0;
-        // WIRE(gameplay)|        if (isNewStroke)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            StartStroke(point);
-        // WIRE(gameplay)|            _fingerHeld = true;
-        // WIRE(gameplay)|        }
+        if (isNewStroke)
+        {
+            StartStroke(point);
+            _fingerHeld = true;
+        }
 
-        // WIRE(gameplay)|        if (touch.Phase == FingerPhase.Began)
-        // WIRE(gameplay)|            PutFingerDown(isNearPath: isNewStroke || Vector2.Distance(TouchPositions[^1], point) <= MaxStartDrawDistance);
+        if (touch.Phase == FingerPhase.Began)
+            PutFingerDown(isNearPath: isNewStroke || Vector2.Distance(TouchPositions[^1], point) <= MaxStartDrawDistance);
 
-        // WIRE(Utility)|        if (touch.Phase is FingerPhase.Began or FingerPhase.Moved)
-        // WIRE(Utility)|        {
-        // WIRE(Utility)|            if (_fingerHeld && AddPointIfValid(point, out _))
-        // WIRE(Utility)|                EnableDrawingSound();
-        // WIRE(Utility)|        }
-        // WIRE(Utility)|        else if (touch.Phase == FingerPhase.Ended)
-        // WIRE(Utility)|        {
-        // WIRE(Utility)|            _fingerHeld = false;
-        // WIRE(Utility)|            TouchEnd(Utility.WorldToScreenPoint(camera, TouchPositions[^1]));
-        // WIRE(Utility)|            ProcessCurve();
-        // WIRE(Utility)|        }
+        if (touch.Phase is FingerPhase.Began or FingerPhase.Moved)
+        {
+            if (_fingerHeld && AddPointIfValid(point, out _))
+                EnableDrawingSound();
+        }
+        else if (touch.Phase == FingerPhase.Ended)
+        {
+            _fingerHeld = false;
+            TouchEnd(Utility.WorldToScreenPoint(camera, TouchPositions[^1]));
+            ProcessCurve();
+        }
     }
 
     private void PutFingerDown(bool isNearPath)
@@ -246,12 +246,12 @@ public sealed partial class BeeScript
 
     private void RefuseLongPath()
     {
-        // WIRE(gameplay)|        const tq_string Warning = tq_string.PathIsTooLongWarning;
+        const tq_string Warning = tq_string.PathIsTooLongWarning;
 
         OnDeSelected(reset: true, decolourWorld: true);
-        // WIRE(MainCamera)|        MainCamera?.Transform.Shake(0.4f, strength: 1, jolts: 30);
-        // WIRE(UIDisplayScript)|        if (!GameControl.IsTutorialRunning && UIDisplayScript.Instance?.GetPlayingCanvasScript() is { } hud)
-        // WIRE(UIDisplayScript)|            hud.DisplayText(StringManager.Instance?.GetString(Warning) ?? "", fadeOutDelay: 2, stringId: Warning);
+        MainCamera?.Transform.Shake(0.4f, strength: 1, jolts: 30);
+        if (!GameControl.IsTutorialRunning && UIDisplayScript.Instance?.GetPlayingCanvasScript() is { } hud)
+            hud.DisplayText(StringManager.Instance?.GetString(Warning) ?? "", fadeOutDelay: 2, stringId: Warning);
     }
 
     private void ClosePathAt(Vector2 end)

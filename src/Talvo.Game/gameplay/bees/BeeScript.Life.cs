@@ -114,7 +114,7 @@ public sealed partial class BeeScript
     private void SetSorting(string layer, int order, bool followsHeight)
     {
         // WIRE(DynamicSortingOrder)|        BeeSprite.Owner.Get<DynamicSortingOrder>()?.StopUpdate = !followsHeight;
-        // WIRE(SetSpriteLayer)|        ColourTools.SetSpriteLayer(Owner, layer, order);
+        ColourTools.SetSpriteLayer(Owner, layer, order);
     }
 
     private sealed class State(SceneObject bee, bool hasShield) : BaseRestartState(bee)

@@ -66,8 +66,8 @@ public sealed partial class BeeScript
         ShowPath();
         Adopt(allButLast);
         isValidPath = !isPartialPath;
-        // WIRE(MainCamera)|        if (isValidPath && MainCamera is { } camera)
-        // WIRE(MainCamera)|            TouchEnd(Utility.WorldToScreenPoint(camera, last));
+        if (isValidPath && MainCamera is { } camera)
+            TouchEnd(Utility.WorldToScreenPoint(camera, last));
     }
 
     /// <summary>The distance to the path's nearest point; the largest float when there is no path.</summary>

@@ -93,7 +93,7 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
     public override void BeginPlay()
     {
         base.BeginPlay();
-        // WIRE(_mainCamera)|        _mainCamera = Camera.Main;
+        _mainCamera = Camera.Main;
         _keyBeeController = Search.First<KeyBeeController>();
         InitEndPoints();
         SetBeeSelectedGlow(false);

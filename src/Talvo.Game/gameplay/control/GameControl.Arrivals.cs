@@ -22,10 +22,10 @@ public sealed partial class GameControl
     /// <summary>The two-star points as a fraction of the three-star points.</summary>
     public float fractionSilverPoint { get; private set; }
 
-    // WIRE(StagesManager)|    private (int TwoStars, int ThreeStars)? StageThresholds =>
-    // WIRE(StagesManager)|        StagesManager.Instance?.masterStageList?.ElementAtOrDefault(currentStageNum - 1) is { } stage
-    // WIRE(StagesManager)|            ? (stage.twoStarPts, stage.threeStarPts)
-    // WIRE(StagesManager)|            : null;
+    private (int TwoStars, int ThreeStars)? StageThresholds =>
+        StagesManager.Instance?.masterStageList.ElementAtOrDefault(currentStageNum - 1) is { } stage
+            ? (stage.twoStarPts, stage.threeStarPts)
+            : null;
 
     /// <summary>A bee has walked its whole path; the leg ends with the last of them.</summary>
     public void OnBeeMoveEnd(BeeScript bee, EndPointScript? end)
@@ -59,48 +59,48 @@ public sealed partial class GameControl
         IsWinning = true;
         SaveManager.ClearLevelToLoadOverride();
         blanc = MathF.Max(_totalBlancPointsMode, 0);
-        // WIRE(LevelLoader)|        if (LevelLoader.Instance?.CurrentLevelName is { } level)
-        // WIRE(LevelLoader)|            SaveManager.SaveLevelHighScore(level, (int)blanc);
+        if (LevelLoader.Instance?.CurrentLevelName is { } level)
+            SaveManager.SaveLevelHighScore(level, (int)blanc);
 
-        // WIRE(gameplay)|        bool hasReachedDoorway = Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal) && !_levelSequence.IsAlive();
-        // WIRE(gameplay)|        if (hasReachedDoorway)
-        // WIRE(gameplay)|            return;
+        bool hasReachedDoorway = Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal) && !_levelSequence.IsAlive();
+        if (hasReachedDoorway)
+            return;
 
         SetBeeLayers(SortingLayers.OVERUI);
         if (!TryMoveOnInSequence())
             CompleteStage();
     }
 
-    // WIRE(gameplay)|    /// <summary>The points that a number of stars needs; for one star, the bee's maximum path cost.</summary>
-    // WIRE(gameplay)|    public int GetStarPoints(int starCount, string beeTag)
-    // WIRE(gameplay)|    {
-    // WIRE(StagesManager)|        if (StagesManager.Instance is null && Scenes.Active.Name != GeneralString.LevelCreatorScene)
-    // WIRE(StagesManager)|            return StarPointsWithoutStages;
+    /// <summary>The points that a number of stars needs; for one star, the bee's maximum path cost.</summary>
+    public int GetStarPoints(int starCount, string beeTag)
+    {
+        if (StagesManager.Instance is null && Scenes.Active.Name != GeneralString.LevelCreatorScene)
+            return StarPointsWithoutStages;
 
-    // WIRE(gameplay)|        var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
-    // WIRE(gameplay)|        switch (starCount)
-    // WIRE(gameplay)|        {
-    // WIRE(gameplay)|            case 3:
-    // WIRE(gameplay)|                return threeStars;
-    // WIRE(gameplay)|            case 2:
-    // WIRE(gameplay)|                return twoStars;
-    // WIRE(gameplay)|            case 1 when TryReadInt(MaxPathCostCell(beeTag), out int maxCost):
-    // WIRE(gameplay)|                return maxCost;
-    // WIRE(gameplay)|            case 1:
-    // WIRE(gameplay)|                Log.Warning("[GC] No max distance for current level found! Using stages manager's points");
-    // WIRE(gameplay)|                return twoStars - 1;
-    // WIRE(gameplay)|            default:
-    // WIRE(gameplay)|                return threeStars + 1;
-    // WIRE(gameplay)|        }
-    // WIRE(gameplay)|    }
+        var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
+        switch (starCount)
+        {
+            case 3:
+                return threeStars;
+            case 2:
+                return twoStars;
+            case 1 when TryReadInt(MaxPathCostCell(beeTag), out int maxCost):
+                return maxCost;
+            case 1:
+                Log.Warning("[GC] No max distance for current level found! Using stages manager's points");
+                return twoStars - 1;
+            default:
+                return threeStars + 1;
+        }
+    }
 
     public void CreateStageCompleteEvent()
     {
-        // WIRE(LevelLoader)|        if (LevelLoader.Instance is null)
-        // WIRE(LevelLoader)|        {
-        // WIRE(LevelLoader)|            Log.Info("CreateStageCompleteEvent: No Level Loader in scene!");
-        // WIRE(LevelLoader)|            return;
-        // WIRE(LevelLoader)|        }
+        if (LevelLoader.Instance is null)
+        {
+            Log.Info("CreateStageCompleteEvent: No Level Loader in scene!");
+            return;
+        }
 
         float blueCost = GetBeeScript(Tags.BLUE)?.CostBeforePlay ?? -1;
         float redCost = bees.Find(bee => bee.Owner.Tag != Tags.BLUE)?.CostBeforePlay ?? -1;
@@ -165,32 +165,32 @@ public sealed partial class GameControl
 
     private void ReachLevelEnd()
     {
-        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.SETTINGS, false);
-        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.PLAY, false);
+        Hud?.SetAvailability(PlayingCanvasScript.UIElements.SETTINGS, false);
+        Hud?.SetAvailability(PlayingCanvasScript.UIElements.PLAY, false);
         CrystalIndicator.Instance?.Hide();
-        // WIRE(SceneManager)|        this.After(1, () => SceneManager.Instance?.RunLevelEndDelegate());
+        this.After(1, () => SceneManager.Instance?.RunLevelEndDelegate());
         RunOnAllBeesEnded(hasRemainingCrystals: false);
         this.After(1.1f, Win);
     }
 
     private void CompleteStage()
     {
-        // WIRE(CanvasNames)|        UIDisplayScript.Instance?.Close(CanvasNames.NEWENDLEVELCANVAS);
+        UIDisplayScript.Instance?.Close(CanvasNames.NEWENDLEVELCANVAS);
         SetBeeLayers(SortingLayers.FOREGROUND);
-        // WIRE(gameplay)|        if (StageThresholds is not null)
-        // WIRE(gameplay)|            Log.Info("Three star and two star pts updated!");
-        // WIRE(gameplay)|        var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
-        // WIRE(gameplay)|        if (CrystalIsStarsMode)
-        // WIRE(gameplay)|            blanc = ScoreFromCrystals(twoStars, threeStars);
-        // WIRE(gameplay)|        fractionPoint = blanc / threeStars;
-        // WIRE(gameplay)|        fractionSilverPoint = (float)twoStars / threeStars;
+        if (StageThresholds is not null)
+            Log.Info("Three star and two star pts updated!");
+        var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
+        if (CrystalIsStarsMode)
+            blanc = ScoreFromCrystals(twoStars, threeStars);
+        fractionPoint = blanc / threeStars;
+        fractionSilverPoint = (float)twoStars / threeStars;
 
-        // WIRE(LevelLoader)|        string level = LevelLoader.Instance?.CurrentLevelName ?? GeneralTools.GetLoadedLevelName();
-        // WIRE(gameplay)|        int stars = StarsFor(blanc, twoStars, threeStars);
+        string level = LevelLoader.Instance?.CurrentLevelName ?? GeneralTools.GetLoadedLevelName();
+        int stars = StarsFor(blanc, twoStars, threeStars);
         int starsBefore = SaveManager.GetAllNormalLevelStars();
-        // WIRE(gameplay)|        SaveProgress(level, stars);
-        // WIRE(gameplay)|        ShowEndStageScreen(hasNewHighScore: false, twoStars, threeStars, stars);
-        // WIRE(gameplay)|        ReportAchievements(level, starsBefore);
+        SaveProgress(level, stars);
+        ShowEndStageScreen(hasNewHighScore: false, twoStars, threeStars, stars);
+        ReportAchievements(level, starsBefore);
     }
 
     private int ScoreFromCrystals(int twoStars, int threeStars) => (LevelHasCrystal ? ResourceScript.ResourcesCollected : 1) switch
@@ -203,12 +203,12 @@ public sealed partial class GameControl
 
     private void SaveProgress(string level, int stars)
     {
-        // WIRE(gameplay)|        if (_levelSequence.IsAlive())
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            SaveManager.ClearNewlyUnlockedLevels();
-        // WIRE(gameplay)|            SaveManager.SetGotoLevelSelectionLevel(SaveManager.GetCurrentPlayingStage());
-        // WIRE(gameplay)|            SaveManager.SetNewlyUnlocked(SaveManager.GetCurrentPlayingStage());
-        // WIRE(gameplay)|        }
+        if (_levelSequence.IsAlive())
+        {
+            SaveManager.ClearNewlyUnlockedLevels();
+            SaveManager.SetGotoLevelSelectionLevel(SaveManager.GetCurrentPlayingStage());
+            SaveManager.SetNewlyUnlocked(SaveManager.GetCurrentPlayingStage());
+        }
 
         if (!SaveManager.IsLevelComplete(level) || SaveManager.GetLevelStars(level) < stars)
             SaveManager.SetLevelStars(level, stars);

@@ -79,8 +79,8 @@ public sealed partial class GameControl
 
     public void SetBeeLayers(string sortingLayer)
     {
-        // WIRE(SetSpriteLayer)|        foreach (var bee in bees.Where(bee => bee.IsAlive()))
-        // WIRE(SetSpriteLayer)|            ColourTools.SetSpriteLayer(bee.Owner, sortingLayer);
+        foreach (var bee in bees.Where(bee => bee.IsAlive()))
+            ColourTools.SetSpriteLayer(bee.Owner, sortingLayer, 0);
     }
 
     /// <summary>Closes the drawing, charges the paths to the budget and sends the bees on their way.</summary>

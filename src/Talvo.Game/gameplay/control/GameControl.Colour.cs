@@ -82,12 +82,12 @@ public sealed partial class GameControl
     /// <summary>The level table's colour for the soft shadows.</summary>
     public Colour GetOccColor()
     {
-        // WIRE(gameplay)|        string cell = LevelTableCell(ConfigTools.LevelConfigFile.OCCLUSION_COLOUR_COLUMN) ?? "";
-        // WIRE(gameplay)|        string[] channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
-        // WIRE(gameplay)|        if (channels.Length < 3)
-        // WIRE(gameplay)|            return s_defaultOcclusion;
-        // WIRE(gameplay)|        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green) && TryReadInt(channels[2], out int blue))
-        // WIRE(gameplay)|            return new Colour(red / 255f, green / 255f, blue / 255f, 1);
+        string cell = LevelTableCell(ConfigTools.LevelConfigFile.OCCLUSION_COLOUR_COLUMN) ?? "";
+        string[] channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
+        if (channels.Length < 3)
+            return s_defaultOcclusion;
+        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green) && TryReadInt(channels[2], out int blue))
+            return new Colour(red / 255f, green / 255f, blue / 255f, 1);
 
         Log.Warning("[GC] Color values not a valid number value!");
         return s_defaultOcclusion;

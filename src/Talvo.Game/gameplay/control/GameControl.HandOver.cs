@@ -7,13 +7,13 @@ public sealed partial class GameControl
 
     private bool _returnToLevelSelect;
 
-    // WIRE(StagesManager)|    private static int StageCount => StagesManager.Instance?.masterStageList?.Count ?? 0;
+    private static int StageCount => StagesManager.Instance?.masterStageList.Length ?? 0;
 
     private static bool AddonsWillRun => false; // WIRE(EndLevelTransitionAddon): => EndLevelTransitionAddon.HasTransitionAddons();
 
     private static bool AddonsForbidFade => AddonsWillRun; // WIRE(EndLevelTransitionAddon): && !EndLevelTransitionAddon.IsFadeAllowed();
 
-    // WIRE(gameplay)|    private bool HasNextStage => _levelSequence.IsAlive() && StageCount > SaveManager.GetCurrentPlayingStage();
+    private bool HasNextStage => _levelSequence.IsAlive() && StageCount > SaveManager.GetCurrentPlayingStage();
 
     /// <summary>Holds the level still, opens the next stage and starts the level's ending. The results are not shown.</summary>
     public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
@@ -44,39 +44,39 @@ public sealed partial class GameControl
 
     public void RunDefaultEndLevelBehaviour()
     {
-        // WIRE(StagesManager)|        Log.Info($"Nextplayingstage:{SaveManager.GetCurrentPlayingStage() + 1} - {StagesManager.Instance?.masterStageList?.Count}");
-        // WIRE(gameplay)|        if (HasNextStage)
-        // WIRE(gameplay)|            LeaveForNextStage();
-        // WIRE(gameplay)|        else
-        // WIRE(gameplay)|            LeaveForMenus();
+        Log.Info($"Nextplayingstage:{SaveManager.GetCurrentPlayingStage() + 1} - {StagesManager.Instance?.masterStageList.Length}");
+        if (HasNextStage)
+            LeaveForNextStage();
+        else
+            LeaveForMenus();
     }
 
     /// <summary>Replaces the level sequence by the next stage's.</summary>
     public void GenerateNextLevelSequence()
     {
-        // WIRE(StagesManager)|        if (StagesManager.Instance is null)
-        // WIRE(StagesManager)|        {
-        // WIRE(StagesManager)|            Log.Info("[GC] Could not generate next level sequence");
-        // WIRE(StagesManager)|            return;
-        // WIRE(StagesManager)|        }
+        if (StagesManager.Instance is null)
+        {
+            Log.Info("[GC] Could not generate next level sequence");
+            return;
+        }
 
-        // WIRE(gameplay)|        if (!HasNextStage)
-        // WIRE(gameplay)|            return;
+        if (!HasNextStage)
+            return;
 
         int next = SaveManager.GetCurrentPlayingStage() + 1;
-        // WIRE(gameplay)|        _levelSequence?.Owner.DestroyNow();
-        // WIRE(LevelSequence)|        LevelSequence.GenerateSequenceObject(next);
+        _levelSequence?.Owner.DestroyNow();
+        LevelSequence.GenerateSequenceObject(next);
         SaveManager.SetCurrentPlayingStage(next);
     }
 
     public void EndFadeCallBack()
     {
         Sound.DeInitStage();
-        // WIRE(SceneManager)|        SceneManager.Instance?.NextLevel();
+        SceneManager.Instance?.NextLevel();
         maxBlanc = blanc;
     }
 
-    // WIRE(LevelSequence)|    private static void DestroyLevelSequence() => Search.First<LevelSequence>()?.Owner.Destroy();
+    private static void DestroyLevelSequence() => Search.First<LevelSequence>()?.Owner.Destroy();
 
     /// <summary>Marks the map's move to the next chapter when the stage just won closed one.</summary>
     private static bool MarkChapterClosed()
@@ -97,10 +97,10 @@ public sealed partial class GameControl
 
     private bool TryMoveOnInSequence()
     {
-        // WIRE(gameplay)|        if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(immediateTransition: false, delay: 1.5f, out var transition))
-        // WIRE(gameplay)|            return false;
+        // WIRE(TransitionToNextLevel)|        if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(immediateTransition: false, delay: 1.5f, out var transition))
+        // WIRE(TransitionToNextLevel)|            return false;
 
-        // WIRE(CanvasNames)|        var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
+        // WIRE(MidLevelCanvasScript)|        var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
         // WIRE(gameplay)|        screen?.SetTransition(transition);
         // WIRE(gameplay)|        screen?.StartCanvas((int)blanc);
         // WIRE(gameplay)|        screen?.SetEndCallback(() => StartNextLevel(transition));
@@ -124,11 +124,11 @@ public sealed partial class GameControl
 
     private void CloseStage()
     {
-        // WIRE(gameplay)|        if (!_levelSequence.IsAlive() || StageCount == currentStageNum)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            CloseLastStage();
-        // WIRE(gameplay)|            return;
-        // WIRE(gameplay)|        }
+        if (!_levelSequence.IsAlive() || StageCount == currentStageNum)
+        {
+            CloseLastStage();
+            return;
+        }
 
         if (SaveManager.GetCurrentStage() == currentStageNum)
         {
@@ -154,7 +154,7 @@ public sealed partial class GameControl
 
     private void LeaveForMenus()
     {
-        // WIRE(StagesManager)|        StagesManager.Instance?.Owner.DestroyNow();
+        StagesManager.Instance?.Owner.DestroyNow();
         // WIRE(LevelScreenshotHolder)|        if (Search.First<LevelScreenshotHolder>() is { } holder)
         // WIRE(LevelScreenshotHolder)|        {
         // WIRE(LevelScreenshotHolder)|            holder.Owner.Get<Sprite>()?.Alpha = 0;
@@ -162,7 +162,7 @@ public sealed partial class GameControl
         // WIRE(LevelScreenshotHolder)|        }
 
         // A sequence that outlived its stage would make the next doorway load this level again.
-        // WIRE(gameplay)|        DestroyLevelSequence();
+        DestroyLevelSequence();
         Sound.DeInitStage();
         FadeOutThen(() => Scenes.Load(_returnToLevelSelect ? GeneralString.LevelSelection : GeneralString.InitialLoadingScene));
     }
@@ -172,12 +172,12 @@ public sealed partial class GameControl
         Sound.DeInitStage();
         SaveManager.SetIsTransitioningLevel();
         bool hasClosedChapter = MarkChapterClosed();
-        // WIRE(gameplay)|        FadeOutThen(() =>
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            if (hasClosedChapter)
-        // WIRE(gameplay)|                DestroyLevelSequence();
-        // WIRE(gameplay)|            Scenes.Load(hasClosedChapter ? GeneralString.LevelSelection : GeneralString.LoadingScene);
-        // WIRE(gameplay)|        });
+        FadeOutThen(() =>
+        {
+            if (hasClosedChapter)
+                DestroyLevelSequence();
+            Scenes.Load(hasClosedChapter ? GeneralString.LevelSelection : GeneralString.LoadingScene);
+        });
         if (!AddonsWillRun)
             GenerateNextLevelSequence();
     }
@@ -185,12 +185,12 @@ public sealed partial class GameControl
     private void FadeOutThen(Action loadNextScene)
     {
         var colour = AddonsForbidFade ? new Colour(0, 0, 0, 0) : Colour.White;
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeToColour(colour, () => this.After(2, Leave), 1);
+        ScreenFade.Instance?.FadeToColour(colour, () => this.After(2, Leave), 1);
 
-        // WIRE(gameplay)|        void Leave()
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            if (!AddonsWillRun) // WIRE(EndLevelTransitionAddon): if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
-        // WIRE(gameplay)|                loadNextScene();
-        // WIRE(gameplay)|        }
+        void Leave()
+        {
+            if (!AddonsWillRun) // WIRE(EndLevelTransitionAddon): if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
+                loadNextScene();
+        }
     }
 }

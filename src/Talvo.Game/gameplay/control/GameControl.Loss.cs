@@ -47,7 +47,7 @@ public sealed partial class GameControl
 
         if (isEnemy)
             Sound.PlayEnemyHitSFX();
-        // WIRE(gameplay)|        Hud?.ShakeBar(dmg);
+        Hud?.ShakeBar(dmg);
         blanc -= dmg;
     }
 
@@ -83,13 +83,13 @@ public sealed partial class GameControl
 
         Sound.PlayExtraLayerAudioById(SoundManager.SOUND_GAME_OVER);
         FadeMusic(0.35f, volume: 0.45f);
-        // WIRE(UIDisplayScript)|        UIDisplayScript.Instance?.ClosePlayingCanvas();
+        UIDisplayScript.Instance?.ClosePlayingCanvas();
         OnGameOver?.Invoke();
         bees.ForEach(bee => bee.GameOver());
         IsGameOvering = true;
         DisableDrawing();
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.SetFadeColour(new Colour(0, 0, 0, 0));
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeTo(1, EndDeath, DeathFadeSeconds);
+        ScreenFade.Instance?.SetFadeColour(new Colour(0, 0, 0, 0));
+        ScreenFade.Instance?.FadeTo(1, EndDeath, DeathFadeSeconds);
         CountDeath();
         CreateGameOverEvent();
     }
@@ -110,7 +110,7 @@ public sealed partial class GameControl
         foreach (var bee in Search.All<BeeScript>())
             bee.InitEndPoints();
         ShowBankedCrystals();
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeToClear(ResumeAfterLoss, 1, fadeSound: true);
+        ScreenFade.Instance?.FadeToClear(ResumeAfterLoss, 1, fadeSound: true);
         RestorePath();
         _isDeathSkipped = false;
     }
@@ -128,8 +128,8 @@ public sealed partial class GameControl
 
     public void CreateGameOverEvent()
     {
-        // WIRE(LevelLoader)|        if (LevelLoader.Instance is null)
-        // WIRE(LevelLoader)|            Log.Info("CreateGameOverEvent: No Level Loader in scene!");
+        if (LevelLoader.Instance is null)
+            Log.Info("CreateGameOverEvent: No Level Loader in scene!");
     }
 
     // WIRE(gameplay)|    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
@@ -162,11 +162,11 @@ public sealed partial class GameControl
 
     private void OnFocusChanged(bool hasFocus)
     {
-        // WIRE(UIDisplayScript)|        if (hasFocus || UIDisplayScript.Instance?.CheckScreensActive(null) == true || !(GetCanDraw() || IsMoving()))
-        // WIRE(UIDisplayScript)|            return;
+        if (hasFocus || UIDisplayScript.Instance?.CheckScreensActive(null) == true || !(GetCanDraw() || IsMoving()))
+            return;
 
         SaveManager.IncrementTotalGameTime();
-        // WIRE(gameplay)|        Hud?.OnClickSettings();
+        // WIRE(OnClickSettings)|        Hud?.OnClickSettings();
     }
 
     private void TestForDeath()
@@ -212,7 +212,7 @@ public sealed partial class GameControl
 
     private void ResumeAfterLoss()
     {
-        // WIRE(UIDisplayScript)|        UIDisplayScript.Instance?.OpenPlayingCanvas();
+        UIDisplayScript.Instance?.OpenPlayingCanvas();
         EnableDrawing();
         RunOnPostRestart();
     }

@@ -50,7 +50,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     public PostStartDelegate? OnStartEnded;
 
     private float _totalBlancPointsMode;
-    // WIRE(LevelSequence)|    private LevelSequence? _levelSequence;
+    private LevelSequence? _levelSequence;
     private bool _initialized;
     private Camera? _mainCamera;
     private Camera? _fittedCamera;
@@ -100,7 +100,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     private static SoundManager Sound => SoundManager.Instance;
 
-    // WIRE(PlayingCanvasScript)|    private static PlayingCanvasScript? Hud => UIDisplayScript.Instance?.GetPlayingCanvasScript();
+    private static PlayingCanvasScript? Hud => UIDisplayScript.Instance?.GetPlayingCanvasScript();
 
     public static bool IsIgnoredLevel() => IgnoreLevels.Contains(Scenes.Active.Name);
 
@@ -141,11 +141,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     public void ShakeCamera() => MainCamera?.Transform.Shake(1, strength: 0.5f, jolts: 10);
 
-    public void SpawnPing(Vector2 point)
-    {
-        if (PingObj?.Spawn(point) is { } ping)
-            ping.Transform.Angle = Chance.Range(0f, 180f);
-    }
+    public void SpawnPing(Vector2 point) => PingObj?.Spawn(point, angle: Chance.Range(0f, 180f)).Destroy(afterSeconds: 1);
 
     /// <summary>Gives the head of a bee's trail a circle that blackens the path while an enemy overlaps it.</summary>
     public void SpawnHitChecker(BeeScript bee, string beeName)
@@ -206,20 +202,20 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         SkipDeathOnTap();
     }
 
-    // WIRE(LevelLoader)|    private static string? LevelTableCell(int column) =>
-    // WIRE(LevelLoader)|        LevelLoader.Instance?.CurrentLevelName is { } level ? ConfigTools.GetLevelConfig().GetColumn(level, column) : null;
+    private static string? LevelTableCell(int column) =>
+        LevelLoader.Instance?.CurrentLevelName is { } level ? ConfigTools.GetLevelConfig().GetColumn(level, column) : null;
 
-    // WIRE(gameplay)|    private static string? MaxPathCostCell(string beeTag) => LevelTableCell(beeTag == Tags.RED
-    // WIRE(gameplay)|        ? ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_ZIDUDE
-    // WIRE(gameplay)|        : ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_RURA);
+    private static string? MaxPathCostCell(string beeTag) => LevelTableCell(beeTag == Tags.RED
+        ? ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_ZIDUDE
+        : ConfigTools.LevelConfigFile.MAX_DISTANCE_COLUMN_RURA);
 
     private static bool TryReadInt(string? text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value);
 
     private static void OpenHud()
     {
-        // WIRE(UIDisplayScript)|        UIDisplayScript.Instance?.OpenPlayingCanvas();
-        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
-        // WIRE(gameplay)|        Hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
+        UIDisplayScript.Instance?.OpenPlayingCanvas();
+        Hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
+        Hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
     }
 
     private static void SendLevelStartEvent()
@@ -239,8 +235,8 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     private void FindStage()
     {
-        // WIRE(gameplay)|        _levelSequence = Search.First<LevelSequence>();
-        // WIRE(gameplay)|        currentStageNum = _levelSequence is null ? 1 : SaveManager.GetCurrentPlayingStage();
+        _levelSequence = Search.First<LevelSequence>();
+        currentStageNum = _levelSequence is null ? 1 : SaveManager.GetCurrentPlayingStage();
         Log.Info($"Current Stage Number is: {currentStageNum}");
     }
 
@@ -259,23 +255,23 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         if (GetBeeScript(beeTag) is not { } bee)
             return;
 
-        // WIRE(gameplay)|        string? cell = MaxPathCostCell(beeTag);
-        // WIRE(gameplay)|        Log.Info($"{bee.Owner.Name} max cost-{cell}");
-        // WIRE(gameplay)|        bee.MaxPathCost = TryReadInt(cell, out int cost) ? cost : FallbackMaxPathCost;
-        // WIRE(gameplay)|        if (cell is null)
-        // WIRE(gameplay)|            Log.Info($"{beeTag} maxCost: CONFIG string NULL");
-        // WIRE(gameplay)|        else if (bee.MaxPathCost != cost)
-        // WIRE(gameplay)|            Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
-        // WIRE(gameplay)|        else
-        // WIRE(gameplay)|            Log.Info($"{beeTag} maxCost: {cost}");
+        string? cell = MaxPathCostCell(beeTag);
+        Log.Info($"{bee.Owner.Name} max cost-{cell}");
+        bee.MaxPathCost = TryReadInt(cell, out int cost) ? cost : FallbackMaxPathCost;
+        if (cell is null)
+            Log.Info($"{beeTag} maxCost: CONFIG string NULL");
+        else if (bee.MaxPathCost != cost)
+            Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
+        else
+            Log.Info($"{beeTag} maxCost: {cost}");
     }
 
     // A later level of a sequence starts from the score that the previous one left in blanc, so the budget is read first.
     private void SetStartingBlanc()
     {
         StartingHighScore = MaxStartingScore;
-        // WIRE(gameplay)|        if (_levelSequence is not null)
-        // WIRE(gameplay)|            _totalBlancPointsMode = _levelSequence.GetStartBlanc(_levelSequence.CurrentLevel);
+        if (_levelSequence is not null)
+            _totalBlancPointsMode = _levelSequence.GetStartBlanc(_levelSequence.CurrentLevel);
         blanc = maxBlanc = 1;
     }
 

@@ -17,9 +17,9 @@ public sealed class RestartWorldLevelScript : Component
         CloseHud(SoundManager.SOUND_UI_NEXT2);
         string baseScene = GeneralTools.GetBaseLevelName();
         string level = GeneralTools.GetLoadedLevelName();
-        // WIRE(SceneManager)|        int levelNumber = SceneManager.Instance?.level ?? 0;
-        // WIRE(gameplay)|        Log.Info($"[RestartWorld] Setting RESTARTLEVEL: {levelNumber}");
-        // WIRE(gameplay)|        PPrefWrapper.SetInt(PlayerPrefString.RESTARTLEVEL, levelNumber);
+        int levelNumber = SceneManager.Instance?.level ?? 0;
+        Log.Info($"[RestartWorld] Setting RESTARTLEVEL: {levelNumber}");
+        PPrefWrapper.SetInt(PlayerPrefString.RESTARTLEVEL, levelNumber);
         Log.Info($"[RestartWorld] Base Scene Name: {baseScene}, Level Name: {level}");
         GameControl.Instance?.RunOnRestart();
         GameControl.Instance?.OnResume();
@@ -34,7 +34,7 @@ public sealed class RestartWorldLevelScript : Component
 
     public void RestartLevelAtEndLevel()
     {
-        // WIRE(LevelSequence)|        Search.First<LevelSequence>()?.SetToPreviousLevel();
+        Search.First<LevelSequence>()?.SetToPreviousLevel();
         RestartLevelAtEndStage();
     }
 
@@ -51,12 +51,12 @@ public sealed class RestartWorldLevelScript : Component
         GameControl.Instance?.OnResume();
         GameControl.Instance?.ExitingLevel = true;
         Sound.FadeMelody(1.5f, 0.35f);
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeToBlack(LeaveForLevelSelect, 2, fadeSound: false);
+        ScreenFade.Instance?.FadeToBlack(LeaveForLevelSelect, 2, fadeSound: false);
     }
 
     private static void CloseHud(int sound)
     {
-        // WIRE(UIDisplayScript)|        UIDisplayScript.Instance?.ClosePlayingCanvas();
+        UIDisplayScript.Instance?.ClosePlayingCanvas();
         Sound.PlayAudioById(sound);
         Tweens.FinishAll();
     }
@@ -91,27 +91,27 @@ public sealed class RestartWorldLevelScript : Component
 
     private static void LeaveForLevelSelect()
     {
-        // WIRE(LevelSequence)|        var sequence = Search.First<LevelSequence>();
-        // WIRE(gameplay)|        SaveManager.SetGotoLevelSelectionLevel(ReturnPoint(sequence));
-        // WIRE(StagesManager)|        StagesManager.Instance?.Owner.Destroy();
-        // WIRE(gameplay)|        sequence?.Owner.Destroy();
+        var sequence = Search.First<LevelSequence>();
+        SaveManager.SetGotoLevelSelectionLevel(ReturnPoint(sequence));
+        StagesManager.Instance?.Owner.Destroy();
+        sequence?.Owner.Destroy();
         Sound.DeInitStage();
         Scenes.Load(GeneralString.LevelSelection);
         Display.PointerVisible = true;
     }
 
-    // WIRE(LevelSequence)|    /// <summary>The stage that the level select opens on, or -1.</summary>
-    // WIRE(LevelSequence)|    private static int ReturnPoint(LevelSequence? sequence)
-    // WIRE(LevelSequence)|    {
-    // WIRE(LevelSequence)|        int index = -1;
-    // WIRE(LevelSequence)|        if (sequence?.GetLevel(0) is { } first && StagesManager.Instance is { } stages)
-    // WIRE(LevelSequence)|        {
-    // WIRE(LevelSequence)|            index = stages.GetLevelIndexFromName(first._levelName);
-    // WIRE(LevelSequence)|            Log.Info($"[OnExit] Level found = {index}");
-    // WIRE(LevelSequence)|        }
+    /// <summary>The stage that the level select opens on, or -1.</summary>
+    private static int ReturnPoint(LevelSequence? sequence)
+    {
+        int index = -1;
+        if (sequence?.GetLevel(0) is { } first && StagesManager.Instance is { } stages)
+        {
+            index = stages.GetLevelIndexFromName(first._levelName);
+            Log.Info($"[OnExit] Level found = {index}");
+        }
 
-    // WIRE(LevelSequence)|        return GeneralTools.IsInSecretLevel(out int secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : index;
-    // WIRE(LevelSequence)|    }
+        return GeneralTools.IsInSecretLevel(out int secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : index;
+    }
 
     private void RestartAtEnd(string baseScene)
     {
@@ -119,7 +119,7 @@ public sealed class RestartWorldLevelScript : Component
         _restartAtEnd = false;
         Scenes.Load(baseScene);
         Sound.DeInitStage();
-        // WIRE(ScreenFade)|        ScreenFade.Instance?.FadeToClear(null, 0.7f, fadeSound: true);
+        ScreenFade.Instance?.FadeToClear(null, 0.7f, fadeSound: true);
     }
 
     /// <summary>Carries the level's name across the reload of the base scene.</summary>

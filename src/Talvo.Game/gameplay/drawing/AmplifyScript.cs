@@ -26,8 +26,8 @@ public sealed class AmplifyScript : Component
     {
         if (!canDraw || Input.Touches is not [{ Phase: FingerPhase.Began or FingerPhase.Ended } touch, ..])
             return;
-        // WIRE(Utility)|        if (MainCamera is not { } camera || !Utility.TouchHitCollider2D(camera, touch.Position, _area))
-        // WIRE(Utility)|            return;
+        if (MainCamera is not { } camera || !Utility.TouchHitCollider2D(camera, touch.Position, _area))
+            return;
 
         if (touch.Phase == FingerPhase.Began)
             bee.OnSelected(resetPath: true);

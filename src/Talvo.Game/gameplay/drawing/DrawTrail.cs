@@ -68,9 +68,9 @@ public sealed class DrawTrail : IngameInitializable
 
     private void ListenToPlayButton()
     {
-        // WIRE(UIDisplayScript)|        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
-        // WIRE(gameplay)|        hud?.OnClickPlayButtonDel -= OnClickPlayButton;
-        // WIRE(gameplay)|        hud?.OnClickPlayButtonDel += OnClickPlayButton;
+        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        hud?.OnClickPlayButtonDel -= OnClickPlayButton;
+        hud?.OnClickPlayButtonDel += OnClickPlayButton;
     }
 
     private void OnDrawBegin(BeeScript bee, bool isFirst)

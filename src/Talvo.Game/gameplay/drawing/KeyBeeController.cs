@@ -36,7 +36,7 @@ public sealed class KeyBeeController : IngameInitializable
 
     private static bool IsSteering => MathF.Max(MathF.Abs(Steering.X), MathF.Abs(Steering.Y)) >= DeadZone;
 
-    // WIRE(UIDisplayScript)|    private static bool IsScreenBlocking => UIDisplayScript.Instance?.CheckScreensActive(null) == true;
+    private static bool IsScreenBlocking => UIDisplayScript.Instance?.CheckScreensActive(null) == true;
 
     public override void OnInitialize()
     {
@@ -96,7 +96,7 @@ public sealed class KeyBeeController : IngameInitializable
     private bool IsBlocked()
     {
         bool wasBlocked = _wasBlocked;
-        // WIRE(gameplay)|        _wasBlocked = IsScreenBlocking && !GameControl.IsTutorialRunning;
+        _wasBlocked = IsScreenBlocking && !GameControl.IsTutorialRunning;
         if (_wasBlocked && HasMouseMoved())
             ShowPointer(true);
         return _wasBlocked || wasBlocked;

@@ -103,13 +103,13 @@ public sealed class PathEraser : IngameInitializable
         if (Camera.Main is not { } camera)
             return;
 
-        // WIRE(Utility)|        if (GetManualMouseDown() && IsErasingAllowed)
-        // WIRE(Utility)|            Erase(Utility.ScreenTo2DWorldPoint(camera, _manualMousePos));
+        if (GetManualMouseDown() && IsErasingAllowed)
+            Erase(Utility.ScreenTo2DWorldPoint(camera, _manualMousePos));
 
-        // WIRE(Utility)|        if (Input.Touches is [{ IsOver: false } touch])
-        // WIRE(Utility)|            FollowTouch(touch, Utility.ScreenTo2DWorldPoint(camera, touch.Position));
-        // WIRE(Utility)|        else if (touchDown || !canErase)
-        // WIRE(Utility)|            EndHold();
+        if (Input.Touches is [{ IsOver: false } touch])
+            FollowTouch(touch, Utility.ScreenTo2DWorldPoint(camera, touch.Position));
+        else if (touchDown || !canErase)
+            EndHold();
     }
 
     private static bool Take(ref bool flag)

@@ -9,14 +9,14 @@ public sealed class CrystalIndicator : Component
     private static CrystalIndicator? _instance;
 
     // A fill's parent is its slot.
-    // WIRE(Image)|    [Authored] public Image _crystal1Fill = null!;
-    // WIRE(Image)|    [Authored] public Image? _crystal2Fill;
-    // WIRE(Image)|    [Authored] public Image? _distanceFill;
-    // WIRE(Image)|    [Authored] public Image? _distanceOutline;
+    [Authored] public Image _crystal1Fill = null!;
+    [Authored] public Image? _crystal2Fill;
+    [Authored] public Image? _distanceFill;
+    [Authored] public Image? _distanceOutline;
     [Authored] public Template? _pingIndicator;
     [Authored] public Transform? _pingPos;
 
-    // WIRE(Canvas)|    private Canvas _canvas = null!;
+    private Canvas _canvas = null!;
     private ClipEffect? _distanceFillClip;
     private int _collectedCrystals;
     private Tween? _warningColourTween;
@@ -30,15 +30,15 @@ public sealed class CrystalIndicator : Component
     /// <summary>The distance crystal's outline is greyed.</summary>
     public bool IsWarningOn { get; private set; }
 
-    // WIRE(Image)|    private Image FirstSlot => _crystal1Fill.Owner.Parent!.Require<Image>();
+    private Image FirstSlot => _crystal1Fill.Owner.Parent!.Require<Image>();
 
     /// <summary>Shows as many slots as the level can fill.</summary>
     public void Initialize()
     {
-        // WIRE(gameplay)|        _canvas.Camera = Camera.Main;
+        _canvas.Camera = Camera.Main;
         int crystals = Search.All<ResourceScript>().Count;
-        // WIRE(gameplay)|        _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
-        // WIRE(gameplay)|        _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
+        _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
+        _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
         // WIRE(SetImageAlphaRecursive)|        if (crystals == 0)
         // WIRE(SetImageAlphaRecursive)|            ColourTools.SetImageAlphaRecursive(Owner, 0, false);
     }
@@ -51,26 +51,26 @@ public sealed class CrystalIndicator : Component
         _collectedCrystals = 0;
         SetDistanceCrystalFill(0);
         IsWarningOn = false;
-        // WIRE(gameplay)|        Empty(_crystal1Fill);
-        // WIRE(gameplay)|        Empty(_crystal2Fill);
-        // WIRE(gameplay)|        Tweens.Stop(FirstSlot);
+        Empty(_crystal1Fill);
+        Empty(_crystal2Fill);
+        Tweens.Stop(FirstSlot);
 
         // Not a search for crystals: after a loss, the one just collected has not come back yet.
-        // WIRE(gameplay)|        FirstSlot.Alpha = GameControl.Instance is { LevelHasCrystal: true } ? 1 : 0;
+        FirstSlot.Alpha = GameControl.Instance is { LevelHasCrystal: true } ? 1 : 0;
     }
 
     /// <summary>Fills the next slot, if there is one.</summary>
     public void AddNormalCrystal()
     {
-        // WIRE(gameplay)|        if (_collectedCrystals == 0)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            FillFirstSlot();
-        // WIRE(gameplay)|        }
-        // WIRE(gameplay)|        else if (_collectedCrystals == 1 && _crystal2Fill is not null)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR3);
-        // WIRE(gameplay)|            _crystal2Fill.Transform.ScaleTo(1, PopSeconds);
-        // WIRE(gameplay)|        }
+        if (_collectedCrystals == 0)
+        {
+            FillFirstSlot();
+        }
+        else if (_collectedCrystals == 1 && _crystal2Fill is not null)
+        {
+            SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR3);
+            _crystal2Fill.Transform.ScaleTo(1, PopSeconds);
+        }
 
         _collectedCrystals++;
     }
@@ -86,7 +86,7 @@ public sealed class CrystalIndicator : Component
     {
         IsWarningOn = true;
         _warningColourTween?.Finish(withCalls: true);
-        // WIRE(gameplay)|        _warningColourTween = _distanceOutline?.TintTo(s_warningGrey, 0.5f);
+        _warningColourTween = _distanceOutline?.TintTo(s_warningGrey, 0.5f);
         SetDistanceCrystalFill(1);
     }
 
@@ -96,48 +96,47 @@ public sealed class CrystalIndicator : Component
     public void CreateIndicatorPing()
     {
         if (_pingPos is not null)
-            _pingIndicator?.Spawn(_pingPos.Owner);
+            _pingIndicator?.Spawn(_pingPos.Owner).Destroy(afterSeconds: 1);
     }
 
     public void Hide()
     {
-        // WIRE(gameplay)|        Tweens.Stop(FirstSlot);
-        // WIRE(gameplay)|        TweenUtilities.FadeAllImagesText(_canvas.Owner, 0, 0);
+        Tweens.Stop(FirstSlot);
+        // WIRE(FadeAllImagesText)|        TweenUtilities.FadeAllImagesText(_canvas.Owner, 0, 0);
     }
 
-    // WIRE(gameplay)|    /// <summary>Hides or shows the counter; without a value, flips it.</summary>
-    // WIRE(gameplay)|    public void ToggleHide(bool? hide = null) => _canvas.Enabled = !(hide ?? _canvas.Enabled);
+    /// <summary>Hides or shows the counter; without a value, flips it.</summary>
+    public void ToggleHide(bool? hide = null) => _canvas.Enabled = !(hide ?? _canvas.Enabled);
 
     protected override void OnCreate()
     {
-        // WIRE(gameplay)|        _canvas = Owner.Require<Canvas>();
-        // WIRE(gameplay)|        _canvas.Camera = Camera.Main;
+        _canvas = Owner.Require<Canvas>();
+        _canvas.Camera = Camera.Main;
         if (Instance is null)
             _instance = this;
         else
             Owner.Destroy();
     }
 
-    // WIRE(gameplay)|    protected override void OnFirstFrame() => _distanceFillClip = _distanceFill?.Owner.Get<ClipEffect>();
+    protected override void OnFirstFrame() => _distanceFillClip = _distanceFill?.Owner.Get<ClipEffect>();
 
-    // WIRE(Image)|    private static void Empty(Image? fill)
-    // WIRE(Image)|    {
-    // WIRE(Image)|        if (fill is null)
-    // WIRE(Image)|            return;
+    private static void Empty(Image? fill)
+    {
+        if (fill is null)
+            return;
 
-    // WIRE(Image)|        Tweens.Stop(fill.Transform);
-    // WIRE(Image)|        fill.Transform.Scale = Vector2.Zero;
-    // WIRE(Image)|    }
+        Tweens.Stop(fill.Transform);
+        fill.Transform.Scale = Vector2.Zero;
+    }
 
     private void FillFirstSlot()
     {
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR2);
-        // WIRE(gameplay)|        var frame = _crystal1Fill.Owner.Require<Frame>();
-        // WIRE(gameplay)|        _crystal1Fill.Alpha = 1;
-        // WIRE(gameplay)|        _crystal1Fill.Transform.Scale = new Vector2(0.1f);
-        // WIRE(gameplay)|        _crystal1Fill.Transform.ScaleTo(1.1f, PopSeconds).Eased(Ease.OutBack);
-        // WIRE(gameplay)|        Tween.Value(frame.Offset, Vector2.Zero, PopSeconds, offset => frame.Offset = offset).For(frame);
-        // WIRE(gameplay)|        FirstSlot.FadeTo(0, 0.4f);
-        // WIRE(gameplay)|        EffectsTools.RunBasicEffect(EffectsTools.EffectType.LowerShine, _crystal1Fill.Transform.Position, 0, 2.5f, Colour.White);
+        _crystal1Fill.Alpha = 1;
+        _crystal1Fill.Transform.Scale = new Vector2(0.1f);
+        _crystal1Fill.Transform.ScaleTo(1.1f, PopSeconds).Eased(Ease.OutBack);
+        _crystal1Fill.Require<Frame>().SlideTo(Vector2.Zero, PopSeconds);
+        FirstSlot.FadeTo(0, 0.4f);
+        EffectsTools.RunBasicEffect(EffectsTools.EffectType.LowerShine, _crystal1Fill.Transform.Position, 0, 2.5f, Colour.White);
     }
 }

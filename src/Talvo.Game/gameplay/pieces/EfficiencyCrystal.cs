@@ -34,7 +34,7 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
         _activeBee = bee;
         _completedBees.Remove(bee);
         _completedSuccessfulBees.Remove(bee);
-        // WIRE(gameplay)|        CrystalIndicator.Instance?.MaxBlancAmount = LimitOf(bee);
+        CrystalIndicator.Instance?.MaxBlancAmount = LimitOf(bee);
     }
 
     public void HideEfficiencyCrystal(BeeScript bee, bool isColouringLevel)
@@ -44,8 +44,8 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
             return;
 
         _completedBees.Add(bee);
-        // WIRE(gameplay)|        if (bee.pathCost >= LimitOf(bee))
-        // WIRE(gameplay)|            return;
+        if (bee.pathCost >= LimitOf(bee))
+            return;
 
         _completedSuccessfulBees.Add(bee);
         if (HasEfficiencyCrystal() && CrystalIndicator.Instance is { } counter)
@@ -56,7 +56,7 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
         }
     }
 
-    // WIRE(CanvasNames)|    public void End() => UIDisplayScript.Instance?.Close(CanvasNames.EFFICIENCYCRYSTALCANVAS);
+    public void End() => UIDisplayScript.Instance?.Close(CanvasNames.EFFICIENCYCRYSTALCANVAS);
 
     protected override void OnFirstFrame() => FollowBees();
 
@@ -66,7 +66,7 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
             PathCost = _activeBee.pathCost;
     }
 
-    // WIRE(gameplay)|    private static int LimitOf(BeeScript bee) => GameControl.Instance?.GetStarPoints(1, bee.Owner.Tag) ?? 0;
+    private static int LimitOf(BeeScript bee) => GameControl.Instance?.GetStarPoints(1, bee.Owner.Tag) ?? 0;
 
     private void FollowBees()
     {

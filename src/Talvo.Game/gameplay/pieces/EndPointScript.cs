@@ -54,21 +54,21 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
     public override void BeginPlay()
     {
         base.BeginPlay();
-        // WIRE(_mainCamera)|        _mainCamera = Camera.Main;
+        _mainCamera = Camera.Main;
         RefreshEndpointList();
         Bee?.OnDrawBegin += ShowConnectedEffect;
     }
 
-    // WIRE(Utility)|    /// <summary>Whether a release at this screen point lands on the crystal. One that is breaking is no target.</summary>
-    // WIRE(Utility)|    public bool IsTargetAt(Camera camera, Vector2 screenPos) =>
-    // WIRE(Utility)|        this.IsAlive() && !IsBeingDestroyed && Utility.TouchHitCollider2D(camera, screenPos, _target);
+    /// <summary>Whether a release at this screen point lands on the crystal. One that is breaking is no target.</summary>
+    public bool IsTargetAt(Camera camera, Vector2 screenPos) =>
+        this.IsAlive() && !IsBeingDestroyed && Utility.TouchHitCollider2D(camera, screenPos, _target);
 
     /// <summary>Connects the crystal to the HUD's Play button, once however often it is called.</summary>
     public void ManualInit()
     {
-        // WIRE(UIDisplayScript)|        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
-        // WIRE(gameplay)|        hud?.OnClickPlayButtonDel -= OnClickPlay;
-        // WIRE(gameplay)|        hud?.OnClickPlayButtonDel += OnClickPlay;
+        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        hud?.OnClickPlayButtonDel -= OnClickPlay;
+        hud?.OnClickPlayButtonDel += OnClickPlay;
     }
 
     /// <summary>Answers a Play pressed too early by waving, if this colour still needs its path.</summary>

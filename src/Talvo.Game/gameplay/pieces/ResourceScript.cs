@@ -59,15 +59,15 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     /// <summary>Lays a row of three empty crystals in the lower right corner of the view.</summary>
     public void GenerateBlankResourceSprites()
     {
-        // WIRE(MainCamera)|        for (int i = -1; i <= 1 && MainCamera is { } camera; i++)
-        // WIRE(MainCamera)|        {
-        // WIRE(MainCamera)|            var blank = new SceneObject($"CollectedBlankIndicator_{i + 1}");
-        // WIRE(MainCamera)|            var sprite = blank.Add<Sprite>();
-        // WIRE(MainCamera)|            (sprite.Picture, sprite.SortingLayer, sprite.Order) = (Resources.Load<Picture>(BlankPicture), SortingLayers.UI, -4);
-        // WIRE(MainCamera)|            blank.Add<SpawnedDeletable>();
-        // WIRE(MainCamera)|            blank.Transform.Scale = new Vector2(0.7f);
-        // WIRE(MainCamera)|            blank.Transform.Position = camera.ViewportToWorld(new Vector2(0.8f + 0.1f * i, 0.08f));
-        // WIRE(MainCamera)|        }
+        for (int i = -1; i <= 1 && MainCamera is { } camera; i++)
+        {
+            var blank = new SceneObject($"CollectedBlankIndicator_{i + 1}");
+            var sprite = blank.Add<Sprite>();
+            (sprite.Picture, sprite.SortingLayer, sprite.Order) = (Resources.Load<Picture>(BlankPicture), SortingLayers.UI, -4);
+            blank.Add<SpawnedDeletable>();
+            blank.Transform.Scale = new Vector2(0.7f);
+            blank.Transform.Position = camera.ViewportToWorld(new Vector2(0.8f + 0.1f * i, 0.08f));
+        }
     }
 
     public void StartCollectedBurst() => EffectsTools.StartCircularBurst(Transform.Position, Owner.Tag switch
@@ -80,15 +80,15 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     /// <summary>Shows the crystal's worth above it.</summary>
     public void OnInfoDown()
     {
-        // WIRE(Label)|        if (valueTxt is null)
-        // WIRE(Label)|        {
-        // WIRE(Label)|            valueTxt = new SceneObject("Value", Owner);
-        // WIRE(Label)|            valueTxt.Transform.LocalPosition = new Vector2(0, offsetY);
-        // WIRE(Label)|            valueTxt.Add<Label>().SortingLayer = SortingLayers.UI;
-        // WIRE(Label)|        }
+        if (valueTxt is null)
+        {
+            valueTxt = new SceneObject("Value", Owner);
+            valueTxt.Transform.LocalPosition = new Vector2(0, offsetY);
+            valueTxt.Add<Label>().SortingLayer = SortingLayers.UI;
+        }
 
-        // WIRE(Label)|        valueTxt.Require<Label>().Text = $"+{GetValueAfterMult()}";
-        // WIRE(gameplay)|        valueTxt.Active = true;
+        valueTxt.Require<Label>().Text = $"+{GetValueAfterMult()}";
+        valueTxt.Active = true;
     }
 
     public void OnInfoUp() => valueTxt?.Active = false;
