@@ -8,6 +8,12 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Write("layers.json", """["Default", "Obstacle", "Ignore Raycast", "UI"]""");
+        Write("input_map.json", """
+            { "buttons": { "Enter": { "keys": ["Enter"] }, "Left": { "keys": ["Left"] }, "Right": { "keys": ["Right"] },
+                           "Up": { "keys": ["Up"] }, "Down": { "keys": ["Down"] } },
+              "axes": { "Horizontal": { "negative": "Left", "positive": "Right", "stick": "x" },
+                        "Vertical": { "negative": "Down", "positive": "Up", "stick": "y" } } }
+            """);
         Restart();
     }
 
