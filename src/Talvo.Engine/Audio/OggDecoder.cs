@@ -36,8 +36,9 @@ internal sealed class OggDecoder(SoundClip clip, int firstFrame) : IDisposable
     private VorbisReader Open()
     {
         var reader = new VorbisReader(new MemoryStream(clip.Bytes, writable: false), closeOnDispose: true);
-        if (firstFrame > 0)
-            reader.SamplePosition = firstFrame;
+        // The library's seeking fails on a file's last page, so a jump decodes its way there; jumps are rare.
+        for (int left = firstFrame * clip.Channels, count = 1; left > 0 && count > 0; left -= count)
+            count = reader.ReadSamples(_scratch, 0, Math.Min(_scratch.Length, left));
         return reader;
     }
 }
