@@ -220,7 +220,7 @@ public sealed partial class LevelLoader : Component
             // WIRE(ScreenFade): ScreenFade.Instance?.SetFadeColour(Colour.White);
         }
 
-        // WIRE(ColourPhysicsSpawner): ColourPhysicsSpawner.Instance?.InitializePool();
+        ColourPhysicsSpawner.Instance?.InitializePool();
         RepeatBeginPlayTillSuccess();
     }
 
@@ -255,7 +255,7 @@ public sealed partial class LevelLoader : Component
 
     private static void DropRestartCamera(SceneObject restartCamera)
     {
-        // WIRE(GradientTexture): if (Search.First<GradientTexture>() is { } sky) { sky.Owner.SetParent(null); TweenUtilities.RunAfterDelay(() => { if (sky.IsAlive()) { sky.ResetPosition(); } }, SecondsBeforeRefittingSky); }
+        if (Search.First<GradientTexture>() is { } sky) { sky.Owner.SetParent(null); TweenUtilities.RunAfterDelay(() => { if (sky.IsAlive()) { sky.ResetPosition(); } }, SecondsBeforeRefittingSky); }
         restartCamera.DestroyNow();
     }
 
@@ -266,7 +266,7 @@ public sealed partial class LevelLoader : Component
             SceneManager.Instance?.Initialize(allowFade);
         }
 
-        // WIRE(ColourPhysicsSpawner): ColourPhysicsSpawner.Instance?.Initialize();
+        ColourPhysicsSpawner.Instance?.Initialize();
         LevelSerializable.BeginPlayAllSerializables(LevelObjectsToBegin);
     }
 

@@ -32,7 +32,7 @@ public static class Utility
             return;
         }
 
-        // WIRE(GlowScript): glow.Require<GlowScript>().StartGlow();
+        glow.Require<GlowScript>().StartGlow();
     }
 
     public static void DeActivateGlow(SceneObject target)
@@ -43,6 +43,6 @@ public static class Utility
             return;
         }
 
-        // WIRE(GlowScript): glow.Require<GlowScript>().StopGlow();
+        glow.Require<GlowScript>().StopGlow();
     }
 }

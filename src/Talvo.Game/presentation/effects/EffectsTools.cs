@@ -79,7 +79,7 @@ public static class EffectsTools
         twirl.Add(new Sprite { Picture = sprite, SortingLayer = SortingLayers.FOREGROUND });
         if (target.IsAlive())
         {
-            // WIRE(SpriteInFrontOf): twirl.Add(new SpriteInFrontOf { TargetObject = target });
+            twirl.Add(new SpriteInFrontOf { TargetObject = target });
         }
 
         TwirlEffect effect = twirl.Add(new TwirlEffect { Speed = 0, Twist = twirlIn ? 1 : -1, Hole = twirlIn ? 1 : 0 });

@@ -1,0 +1,50 @@
+namespace Talvo.Game;
+
+/// <summary>Floating land. Its picture and the obstacle around it are both made from one outline, so they cannot drift apart.</summary>
+public sealed class Island : Component
+{
+    /// <summary>The colour mask is half again as wide as the picture is high, and must cover it.</summary>
+    private const float WidestShape = 1.4f;
+
+    /// <summary>One ring for each island and for each hole in one, wound either way.</summary>
+    [Authored] private Ring[] _outline = [];
+    [Authored] private GroundPatch[] _patches = [];
+    [Authored] private IslandPalette _palette = new();
+
+    /// <summary>Scales how far the cliffs hang; at 1 the longest reach about five units.</summary>
+    [Authored] private float _cliffs = 1;
+
+    protected override void OnCreate()
+    {
+        if (_outline.Length == 0)
+        {
+            throw new ContentException($"{Owner} has no outline");
+        }
+
+        Require<Sprite>().Picture = Paint();
+        if (Get<HitPolygon>() is not { } air)
+        {
+            return;
+        }
+
+        (air.Paths, air.Inverted) = ([.. _outline.Select(ring => ring.Corners)], true);
+        foreach (GroundPatch patch in _patches.Where(patch => patch.Blocks))
+        {
+            Owner.Add(new HitPolygon { Paths = [patch.Outline.Corners] });
+        }
+    }
+
+    private Picture Paint()
+    {
+        Box land = Box.Enclosing([.. _outline.SelectMany(ring => ring.Corners)]).Grown(0.5f);
+        float bottom = Math.Min(land.Min.Y - CliffPainter.Reach * _cliffs, land.Max.Y - land.Width / WidestShape);
+        return Picture.Sketched(Owner.Name, land with { Min = land.Min.WithY(bottom) }, sketch =>
+        {
+            Ring[] shores = [.. _outline.Select(ring => ring.Wound(anticlockwise: !IsHole(ring)))];
+            new CliffPainter(sketch, _palette, _cliffs).Paint(shores, _patches);
+            new GroundPainter(sketch, _palette, shores, _patches).Paint(land);
+        });
+    }
+
+    private bool IsHole(Ring ring) => _outline.Count(other => other != ring && other.Contains(ring.Corners[0])) % 2 == 1;
+}
