@@ -1,0 +1,40 @@
+using Talvo.Desktop;
+
+namespace Talvo.Game.Tests;
+
+public sealed class DesktopTests
+{
+    [Theory]
+    [InlineData(30, 600)]
+    [InlineData(144, 600)]
+    [InlineData(59.94, 599)]
+    public void TheGameKeepsItsPaceOnAnyDisplay(double hertz, int stepsInTenSeconds)
+    {
+        var clock = new StepClock();
+        var steps = Enumerable.Range(0, (int)(10 * hertz)).Select(_ => clock.Advance(1 / hertz)).ToList();
+
+        Assert.InRange(steps.Sum(), stepsInTenSeconds - 1, stepsInTenSeconds);
+        Assert.InRange(steps.Max() - steps.Min(), 0, hertz > 60 ? 1 : 0);
+        Assert.InRange(clock.Advance(30), 1, 5);
+        Assert.InRange(clock.Advance(1 / hertz), 0, 2);
+    }
+
+    [Fact]
+    public void TheLogStaysUnderItsCapAndSurvivesAFolderThatCannotBeMade()
+    {
+        var folder = Directory.CreateTempSubdirectory("talvo-");
+        using (var log = new LogFile(folder.FullName))
+        {
+            for (var i = 0; i < 50; i++)
+                log.Write($"{new string('x', LogFile.CapBytes / 10)}{i}");
+        }
+
+        var path = Path.Combine(folder.FullName, "log.txt");
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), LogFile.CapBytes, 2.3 * LogFile.CapBytes);
+        Assert.EndsWith("x49\n", File.ReadAllText(path), StringComparison.Ordinal);
+
+        using (var blocked = new LogFile(Path.Combine(path, "below a file")))
+            blocked.Write("lost");
+        folder.Delete(recursive: true);
+    }
+}
