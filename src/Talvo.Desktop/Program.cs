@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Talvo.Desktop;
 
 internal static class Program
@@ -8,6 +10,7 @@ internal static class Program
         try
         {
             using var host = new DesktopHost(Folders.UserData);
+            var windowOpen = MillisecondsRun();
             Runtime.Begin(new()
             {
                 Host = host,
@@ -18,6 +21,9 @@ internal static class Program
             });
             Log.Written += (level, message) => log.Write($"{DateTime.Now:HH:mm:ss} {level} {message}");
             Scenes.Load(TalvoGame.BootScene);
+            Runtime.Step();
+            host.Window.DrawFrame();
+            Log.Info($"[Start] Empty window after {windowOpen} ms, first frame after {MillisecondsRun()} ms");
             MainLoop.Run(host);
             return 0;
         }
@@ -33,5 +39,11 @@ internal static class Program
             Runtime.End();
             throw;
         }
+    }
+
+    private static int MillisecondsRun()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (int)(DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 }

@@ -63,13 +63,28 @@ public sealed class GameRun : IDisposable
     /// <summary>Every error so far, the allowed ones too.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>Draws and times every step; without it nothing is drawn but screenshots.</summary>
+    internal FrameMeter? Meter { get; init; }
+
     public static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
 
     /// <summary>A run that has begun with no scene, for a test that makes its own objects or calls static code.</summary>
     public static GameRun Empty(PlatformKind platform = PlatformKind.Desktop) => new GameRun { Platform = platform, HasStarted = true }.Begin();
 
     /// <summary>A run that has played a script and can go on.</summary>
-    public static GameRun Playing(string script) => new GameRun().Play(script);
+    public static GameRun Playing(string script)
+    {
+        var game = new GameRun();
+        try
+        {
+            return game.Play(script);
+        }
+        catch
+        {
+            game.Allow("").Dispose();
+            throw;
+        }
+    }
 
     public void PoseAsPhone()
     {
@@ -124,11 +139,7 @@ public sealed class GameRun : IDisposable
         return Begin();
     }
 
-    public GameRun Play(string script)
-    {
-        _player.Play(ReplayLine.ReadAll(script, "line"));
-        return this;
-    }
+    public GameRun Play(string script) => Play(ReplayLine.ReadAll(script, "line"));
 
     public void PlayFile(string path) => _player.Include(path);
 
@@ -137,7 +148,10 @@ public sealed class GameRun : IDisposable
         EnsureStarted();
         for (var i = 0; i < count; i++)
         {
-            Runtime.Step();
+            if (Meter is null)
+                Runtime.Step();
+            else
+                Meter.RunFrame();
             Steps++;
             Stepped?.Invoke();
             JudgeErrors();
@@ -200,6 +214,12 @@ public sealed class GameRun : IDisposable
     }
 
     internal GameRun EnsureStarted() => HasStarted ? this : Start();
+
+    internal GameRun Play(IEnumerable<ReplayLine> script)
+    {
+        _player.Play(script);
+        return this;
+    }
 
     private void End()
     {

@@ -44,6 +44,9 @@ internal sealed partial record ReplayLine(string Verb, string[] Words, string Pl
             ? (this with { Words = before }, Parse.Number(number))
             : (this, null);
 
+    /// <summary>The command that stands inside this one, beginning at a word.</summary>
+    public ReplayLine CommandFrom(int index) => this with { Verb = this[index], Words = Words[(index + 1)..] };
+
     public override string ToString() => string.Join(' ', [Verb, .. Words]);
 
     [GeneratedRegex("""(?:"[^"]*"|[^\s;"])+|;""")]

@@ -42,9 +42,11 @@ internal sealed partial class ReplayPlayer(GameRun game)
         ["until"] = (player, line) => player.Until(line, () => player.Game.Step()),
         ["repeat"] = (player, line) => player.Repeat(line),
         ["expect"] = (player, line) => player.Expect(line.Words),
+        ["if"] = (player, line) => player.If(line),
         ["allow"] = (player, line) => player.Game.Allow(line[0]),
 
         ["shot"] = (player, line) => player.Game.Shot(line[0]),
+        ["measure"] = (player, line) => player.Measure(line),
         ["print"] = (player, line) => Console.WriteLine($"{line[0]} = {Probe.Show(Probe.Read(line[0]))}"),
         ["tree"] = (_, line) => Console.Write(Stage.Outline(line.Words.FirstOrDefault())),
     };
@@ -120,11 +122,25 @@ internal sealed partial class ReplayPlayer(GameRun game)
         }
     }
 
+    private void If(ReplayLine line)
+    {
+        var (condition, command) = line.Split("then");
+        if (Conditions.Test(game.EnsureStarted(), condition.Words).Holds)
+            Perform((line with { Words = command ?? [] }).CommandFrom(0));
+    }
+
+    private void Measure(ReplayLine line)
+    {
+        if (game.Meter is { } meter)
+            meter.Measure(line[0], () => Perform(line.CommandFrom(1)));
+        else
+            Perform(line.CommandFrom(1));
+    }
+
     private void Repeat(ReplayLine line)
     {
         var (before, condition) = line.Split("until");
-        var skipped = condition is null ? 1 : 0;
-        var command = line with { Verb = before[skipped], Words = before.Words[(skipped + 1)..] };
+        var command = before.CommandFrom(condition is null ? 1 : 0);
         void PerformAndPause()
         {
             Perform(command);

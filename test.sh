@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Sets up what is missing and runs every check of the project. A stage that fails does not stop the later ones.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# Replays and levels play hours of game time, which only optimised code does quickly.
+export CONFIGURATION=Release
+
+failed=()
+stage() {
+  echo "=== $1"
+  local start=$SECONDS
+  "${@:2}" || failed+=("$1")
+  echo "    $((SECONDS - start)) s"
+}
+
+scripts/setup.sh xvfb xdotool openbox
+dotnet build -c Release --nologo -v quiet
+
+stage "format" dotnet format whitespace --folder --verify-no-changes --exclude artifacts '**/obj' '**/bin'
+stage "unit tests" dotnet test -c Release --no-build --nologo
+stage "content" ./workbench.sh check
+stage "replays" ./workbench.sh replay
+stage "window" scripts/window-test.sh dotnet "$PWD/src/Talvo.Desktop/bin/Release/net10.0/Talvo.dll"
+
+if ((${#failed[@]})); then
+  printf 'Failed: %s\n' "${failed[@]}"
+  exit 1
+fi
+echo "All passed."

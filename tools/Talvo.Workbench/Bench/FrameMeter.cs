@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Talvo.Workbench;
+
+/// <summary>Steps and draws the game as a window would, and times the frames that it is asked to.</summary>
+internal sealed class FrameMeter(Renderer renderer)
+{
+    private const int FloorFrames = 60;
+
+    private List<FrameCost>? _frames;
+
+    public List<Measurement> Measurements { get; } = [];
+
+    public void RunFrame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        Runtime.Step();
+        var step = MillisecondsSince(start);
+        renderer.Draw(Display.Width, Display.Height);
+        renderer.Finish();
+        _frames?.Add(new(MillisecondsSince(start), step, GC.GetAllocatedBytesForCurrentThread() - bytes));
+    }
+
+    public void Measure(string name, Action play)
+    {
+        var frames = _frames = [];
+        play();
+        _frames = null;
+        if (frames.Count == 0)
+            throw new ReplayException("no frame passed");
+
+        var floor = Enumerable.Range(0, FloorFrames).Select(_ => DrawFloor()).ToList();
+        Measurements.Add(new(name, frames, floor, Environment.WorkingSet));
+        Console.WriteLine(Measurements[^1]);
+    }
+
+    private static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+    private double DrawFloor()
+    {
+        var start = Stopwatch.GetTimestamp();
+        renderer.DrawFloor(Display.Width, Display.Height);
+        renderer.Finish();
+        return MillisecondsSince(start);
+    }
+}
