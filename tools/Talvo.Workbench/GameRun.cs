@@ -18,6 +18,7 @@ public sealed class GameRun : IDisposable
     {
         _player = new ReplayPlayer(this);
         Hand = new Hand(this);
+        Pilot = new Pilot(this);
     }
 
     /// <summary>Raised after every step.</summary>
@@ -65,6 +66,8 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Draws and times every step; without it nothing is drawn but screenshots.</summary>
     internal FrameMeter? Meter { get; init; }
+
+    internal Pilot Pilot { get; }
 
     public static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
 

@@ -11,6 +11,12 @@ internal static class Program
         new("open", "SCENE", "opens a scene or a level in a window", OpenVerb.Run),
         new("shot", "SCENE [--size WxH,WxH] [--after SECONDS] [--shots DIR]", "photographs a scene or a level", ShotVerb.Run),
         new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
+        new(
+            "levels",
+            "[NAME]... [--jitter] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]",
+            "plays each level's stored solution",
+            LevelsVerb.Run),
+        new("monkey", "[--seed N] [--seeds COUNT] [--minutes M] [--shots DIR]", "plays at random", MonkeyVerb.Run),
         new("bench", "[NAME]... [--size WxH]", "measures frames, steps, allocation and memory", BenchVerb.Run),
     ];
 

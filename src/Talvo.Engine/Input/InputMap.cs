@@ -21,11 +21,15 @@ internal sealed class InputMap : IResource<InputMap>
         return map;
     }
 
-    public UInt128 Button(string name) =>
-        _buttons.TryGetValue(name, out var switches) ? switches : throw new ArgumentException($"No button is named \"{name}\".");
+    public UInt128 Button(string name) => Find(_buttons, name);
 
-    public Axis AxisNamed(string name) =>
-        _axes.TryGetValue(name, out var axis) ? axis : throw new ArgumentException($"No axis is named \"{name}\".");
+    public Axis AxisNamed(string name) => Find(_axes, name);
+
+    /// <summary>A run without a map has nothing bound; with one, an unknown name is a mistake.</summary>
+    private T Find<T>(Dictionary<string, T> entries, string name) where T : struct =>
+        entries.TryGetValue(name, out var entry) || _buttons.Count == 0
+            ? entry
+            : throw new ArgumentException($"The input map has no \"{name}\".", nameof(name));
 
     private static UInt128 SwitchesOf(ButtonEntry button)
     {

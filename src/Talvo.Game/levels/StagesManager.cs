@@ -24,6 +24,14 @@ public sealed class StagesManager : Singleton<StagesManager>
         STAGE3,
     }
 
+    /// <summary>Makes the manager whose stages are the catalogue's levels, one each; it has yet to be initialised.</summary>
+    public static StagesManager FromCatalogue()
+    {
+        var manager = new SceneObject("SingleLevelStagesManager").Add<StagesManager>();
+        manager.masterStageList = [.. ConfigTools.GetLevelList().Select(level => SingleStageData.Of(level._levelName ?? ""))];
+        return manager;
+    }
+
     /// <summary>Takes over from any earlier manager. Call it once <see cref="masterStageList"/> is filled.</summary>
     public void Initialize()
     {
@@ -108,5 +116,13 @@ public sealed class StagesManager : Singleton<StagesManager>
         public int twoStarPts;
         public int threeStarPts;
         public LevelSequence.SingleLevelData[] levelSequence = [];
+
+        public static SingleStageData Of(string level) => new()
+        {
+            stageNum = 1,
+            twoStarPts = 100,
+            threeStarPts = 300,
+            levelSequence = [new() { _levelName = level, _minimumStartingBlanc = 100, _endLevelBonusBlanc = 80, _isStartLevel = true }],
+        };
     }
 }

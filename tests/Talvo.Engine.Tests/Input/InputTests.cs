@@ -7,8 +7,9 @@ public sealed class InputTests : EngineTest
     public InputTests()
     {
         Write("input_map.json", """
-            { "buttons": { "Left": { "keys": ["Left", "A"] }, "Right": { "pad": ["Right"] } },
-              "axes": { "Across": { "negative": "Left", "positive": "Right", "stick": "x" } } }
+            { "buttons": { "Left": { "keys": ["Left", "A"] }, "Right": { "pad": ["Right"] }, "Enter": {} },
+              "axes": { "Horizontal": { "negative": "Left", "positive": "Right", "stick": "x" },
+                        "Vertical": { "negative": "Enter", "positive": "Enter", "stick": "y" } } }
             """);
         Restart();
     }
@@ -75,15 +76,15 @@ public sealed class InputTests : EngineTest
         Devices.PadStick(s_pad, new(-1, 0));
         Devices.PadStick(new Pad(2, IsPlayStation: true), new(0.1f, 0));
         Step();
-        Assert.Equal((-1f, InputDevice.Pad), (Input.Axis("Across"), Input.LastDevice));
+        Assert.Equal((-1f, InputDevice.Pad), (Input.Axis("Horizontal"), Input.LastDevice));
 
         Devices.PadButton(s_pad, PadButton.Right, true);
         Step();
-        Assert.Equal(1, Input.Axis("Across"));
+        Assert.Equal(1, Input.Axis("Horizontal"));
 
         Devices.PadUnplugged(s_pad);
         Step();
-        Assert.Equal((0f, InputDevice.Keyboard), (Input.Axis("Across"), Input.LastDevice));
+        Assert.Equal((0f, InputDevice.Keyboard), (Input.Axis("Horizontal"), Input.LastDevice));
     }
 
     private static List<string> Watch(int steps, Func<string> describe) => [.. Enumerable.Range(0, steps).Select(_ =>

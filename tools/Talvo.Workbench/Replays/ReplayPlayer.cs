@@ -37,6 +37,14 @@ internal sealed partial class ReplayPlayer(GameRun game)
         ["unplug"] = (player, _) => player.Send(input => input.PadUnplugged(player._pad)),
         ["focus"] = (player, line) => player.Game.SetFocus(Parse.Choice<Toggle>(line[0]) == Toggle.On),
 
+        ["ready"] = (player, _) => player.Pilot.GetReady(),
+        ["draw"] = (player, line) => player.Pilot.Draw(line[0], line.Words.Skip(1)),
+        ["erase"] = (player, line) => player.Pilot.Erase(line[0], line.Words.Skip(1)),
+        ["play"] = (player, line) => player.PressPlay(line),
+        ["boost"] = (player, line) => player.Boost(line),
+        ["walk"] = (player, _) => player.Pilot.AwaitArrival(),
+        ["solve"] = (player, line) => player.Solve(line[0]),
+
         ["wait"] = (player, line) => player.Game.Wait(Parse.Number(line[0])),
         ["step"] = (player, line) => player.Game.Step(line.Words is [] ? 1 : (int)Parse.Number(line[0])),
         ["until"] = (player, line) => player.Until(line, () => player.Game.Step()),

@@ -7,7 +7,7 @@ internal static class Stage
 {
     public static IEnumerable<string> SceneNames => Scenes.Loaded.Select(scene => scene.Name);
 
-    public static IEnumerable<string> ShownTexts => []; // WIRE(Label): Search.All<Label>().Where(IsShown).Select(label => label.Text);
+    public static IEnumerable<string> ShownTexts => Search.All<Label>().Where(IsShown).Select(label => label.Text);
 
     private static IEnumerable<SceneObject> Roots => Scenes.Loaded.Append(Scenes.Persistent).SelectMany(scene => scene.Roots);
 
@@ -33,10 +33,11 @@ internal static class Stage
             return pixels;
         if (word.EndsWith('%'))
             return Parse.Pair(word[..^1]) / 100 * Display.Size;
-        if (!Parse.IsPair(word, out _) && WidgetCentre(Require(word.Split('+')[0])) is { } centre)
-            return centre;
-        return ToScreen(WorldPoint(word));
+        return Parse.IsPair(word, out _) || word.Contains('+') ? ToScreen(WorldPoint(word)) : ScreenPoint(Require(word));
     }
+
+    public static Vector2 ScreenPoint(SceneObject shown) =>
+        shown.GetInParents<Canvas>()?.ToScreen(shown.Transform.Position) ?? ToScreen(shown.Transform.Position);
 
     public static Vector2 WorldPoint(string word) => word.Split('+') switch
     {
@@ -66,5 +67,7 @@ internal static class Stage
             Outline(child, depth + 1, text);
     }
 
-    private static Vector2? WidgetCentre(SceneObject widget) => null; // WIRE(Frame): the centre of its frame on the screen
+    private static bool IsShown(Label label) => label is { Enabled: true, Alpha: > 0 } && !IsFadedOut(label.Owner);
+
+    private static bool IsFadedOut(SceneObject? node) => node is not null && (node.Get<Group>() is { Alpha: 0 } || IsFadedOut(node.Parent));
 }

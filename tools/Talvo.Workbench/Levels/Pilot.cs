@@ -1,0 +1,213 @@
+namespace Talvo.Workbench;
+
+/// <summary>Plays a level with the pointer, as a patient player would: it reads the game, but only ever acts through input.</summary>
+internal sealed class Pilot(GameRun game)
+{
+    private const float PointJitter = 0.2f;
+    private const float TimeJitter = 0.15f;
+    private const float PatienceSeconds = 90;
+    private const float LongestHoldSeconds = 4;
+    private const int StepsBetweenTaps = 15;
+
+    /// <summary>A tutorial leaves drawing open for a moment before and between its steps.</summary>
+    private const float TutorialCalmSeconds = 1.5f;
+    private const float CalmSeconds = 0.1f;
+
+    /// <summary>A fraction of the screen where there is neither a bee nor a button.</summary>
+    private static readonly Vector2 s_emptySpot = new(0.02f, 0.6f);
+
+    private readonly List<(int Step, Action Act)> _plannedTouches = [];
+    private int _playStep;
+    private int _legs;
+
+    /// <summary>Makes the hand unsteady; without it every point and moment is exact.</summary>
+    public Random? Jitter { get; set; }
+
+    /// <summary>Presses Play for one leg, counted from 1, this much later than the script says.</summary>
+    public (int Leg, float Seconds) Delay { get; set; }
+
+    /// <summary>The beginning of the names of screenshots; without it none is taken.</summary>
+    public string? ShotName { get; set; }
+
+    /// <summary>What has happened in the level that is being played.</summary>
+    public LevelWatch Watch
+    {
+        get
+        {
+            if (field?.Control != Control)
+            {
+                game.Stepped -= OnStepped;
+                game.Stepped += OnStepped;
+                (field, _legs) = (new LevelWatch(Control), 0);
+            }
+
+            return field;
+        }
+    }
+
+    private static GameControl Control => GameControl.Instance ?? throw new ReplayException("no level is being played");
+
+    private static bool IsOver => GameControl.Instance is not { IsWinning: false, IsGameOvering: false };
+
+    private static bool CanDraw => Control.GetCanDraw() && UIDisplayScript.Instance?.CheckScreensActive(null) != true;
+
+    /// <summary>Waits until the player may draw, tapping through any tutorial on the way.</summary>
+    public void GetReady()
+    {
+        game.Until(() => GameControl.Instance is { bees.Count: > 0 }, what: "a level");
+        var deaths = Watch.Control.DeathCount;
+        var calmSteps = 0;
+        TapUntil("drawing to open", () =>
+        {
+            if (Control.DeathCount > deaths || Control.IsWinning)
+                throw Failure(Control.IsWinning ? "the level is won already" : "lost");
+
+            calmSteps = CanDraw ? calmSteps + 1 : 0;
+            return calmSteps > GameRun.StepsIn(GameControl.IsTutorialRunning ? TutorialCalmSeconds : CalmSeconds);
+        });
+    }
+
+    /// <summary>Draws from a bee through the points, the last of which lies on one of its end crystals.</summary>
+    public void Draw(string colour, IEnumerable<string> points)
+    {
+        GetReady();
+        if (!Watch.HasDrawn)
+            Shoot("grey");
+
+        var bee = Bee(colour);
+        game.Hand.MoveTo(OnScreen(bee.Transform.Position));
+        game.Hand.Down();
+        if (!bee.IsDrawing)
+            throw Failure($"a press on the {colour} bee did not select it");
+        FinishStroke(bee, points);
+    }
+
+    /// <summary>Holds on a point until the path there is cut, and draws on from it.</summary>
+    public void Erase(string cut, IEnumerable<string> points)
+    {
+        GetReady();
+        game.Hand.MoveTo(OnScreen(Stage.WorldPoint(cut)));
+        game.Hand.Down();
+        game.Until(Control.IsDrawing, LongestHoldSeconds, "the eraser");
+        FinishStroke(Control.bees.First(bee => bee.IsDrawing), points);
+    }
+
+    /// <summary>Presses Play: at once, when the level's clock shows a time, or when it next shows that time within a period.</summary>
+    public void Play(float? time, float? period)
+    {
+        GetReady();
+        TapUntil("the tutorial to end", () => !GameControl.IsTutorialRunning);
+        game.Until(() => PlayButton() is { IsActive: true } && Control.ReadyToMove(), 5, "every bee to have a path");
+        game.Hand.MoveTo(Stage.ScreenPoint(PlayButton()!));
+        _legs++;
+        var moment = Moment(time, period) + (Delay.Leg == _legs ? Delay.Seconds : 0);
+        game.Until(() => Control.timePassed >= moment, PatienceSeconds, "the moment to play");
+        Shoot($"plan{_legs}");
+        game.Hand.Down();
+        game.Hand.Up();
+        if (!Control.IsMoving())
+            throw Failure("a click on Play did not start the walk");
+        _playStep = game.Steps;
+    }
+
+    /// <summary>Plans to hold a bee's ability button for a while, some time after Play.</summary>
+    public void UseAbility(string colour, float after, float seconds)
+    {
+        var tag = Bee(colour).Owner.Tag;
+        var finger = tag == Tags.BLUE ? 1 : 2;
+        var button = Search.ByTag($"{tag}ActiveButton") is { } found ? Stage.ScreenPoint(found) : s_emptySpot * Display.Size;
+        var down = _playStep + GameRun.StepsIn(after + Wobble());
+        var up = Math.Max(down + 1, _playStep + GameRun.StepsIn(after + seconds + Wobble()));
+        _plannedTouches.Add((down, () => game.Host.Input.Finger(finger, button)));
+        _plannedTouches.Add((up, () => game.Host.Input.FingerUp(finger)));
+    }
+
+    /// <summary>Waits until the bees have arrived or are lost.</summary>
+    public void AwaitArrival() => TapUntil("the bees to arrive", () => IsOver || !Control.IsMoving());
+
+    /// <summary>Waits for the win or the loss, and answers whether it is the win.</summary>
+    public bool AwaitEnd()
+    {
+        AwaitArrival();
+        if (!IsOver && Control.EndPointCount > 0)
+            throw Failure($"{Control.EndPointCount} end crystals are left");
+
+        TapUntil("the level to end", () => IsOver);
+        return Control.IsWinning;
+    }
+
+    /// <summary>A failure that tells the story of the level so far.</summary>
+    public ReplayException Failure(string what)
+    {
+        Shoot("failed");
+        return new($"{what}\n{Watch.Story()}".TrimEnd());
+    }
+
+    private static BeeScript Bee(string colour) =>
+        Control.bees.Find(bee => bee.Owner.Tag.Equals(colour, StringComparison.OrdinalIgnoreCase))
+        ?? throw new ReplayException($"the level has no {colour} bee");
+
+    private static SceneObject? PlayButton() =>
+        UIDisplayScript.Instance?.GetPlayingCanvasScript()?.GetUiElements(PlayingCanvasScript.UIElements.PLAY);
+
+    private void FinishStroke(BeeScript bee, IEnumerable<string> points)
+    {
+        Watch.BeginStroke(bee);
+        game.Hand.Follow([.. points.Select(point => OnScreen(Stage.WorldPoint(point)))]);
+        game.Hand.Up();
+        if (!bee.isValidPath)
+            throw Failure(Watch.WhyInvalid(bee));
+    }
+
+    private float Moment(float? time, float? period)
+    {
+        var now = Control.timePassed;
+        if (time is not { } moment)
+            return now + MathF.Abs(Wobble());
+
+        moment += Wobble();
+        if (period is { } length)
+            return moment + MathF.Ceiling((now - moment) / length) * length;
+        return moment >= now ? moment : throw Failure($"it is too late to play: the level's clock shows {now:F1} s");
+    }
+
+    private void TapUntil(string what, Func<bool> isDone)
+    {
+        for (var step = 1; !isDone(); step++)
+        {
+            if (step > GameRun.StepsIn(PatienceSeconds))
+                throw Failure($"waited in vain for {what}");
+
+            if (step % StepsBetweenTaps == 0 && GameControl.IsTutorialRunning && !Control.GetCanDraw())
+                game.Hand.Click(s_emptySpot * Display.Size);
+            else
+                game.Step();
+        }
+    }
+
+    private void OnStepped()
+    {
+        foreach (var touch in _plannedTouches.Where(touch => touch.Step <= game.Steps))
+            touch.Act();
+        _plannedTouches.RemoveAll(touch => touch.Step <= game.Steps);
+        if (GameControl.Instance is not null && Watch.Observe(game.Hand) is { } sight)
+            Shoot(sight);
+    }
+
+    private void Shoot(string sight)
+    {
+        if (ShotName is not null)
+            game.Shot($"{ShotName}-{sight}");
+    }
+
+    private Vector2 OnScreen(Vector2 world)
+    {
+        if (Jitter is not null)
+            world += Maths.Heading(360 * Jitter.NextSingle()) * PointJitter * MathF.Sqrt(Jitter.NextSingle());
+
+        var point = Stage.ToScreen(world);
+        return point == Vector2.Clamp(point, Vector2.Zero, Display.Size) ? point : throw Failure($"{Probe.Show(world)} is off the screen");
+    }
+
+    private float Wobble() => Jitter is null ? 0 : (2 * Jitter.NextSingle() - 1) * TimeJitter;
+}

@@ -1,0 +1,122 @@
+namespace Talvo.Workbench;
+
+/// <summary>A player without a plan. Everything it does is a line of a replay, so that a failure can be played again.</summary>
+internal sealed class Monkey(GameRun game, int seed)
+{
+    private const int SecondsPerMinute = 60;
+    private const float SecondsBetweenShots = 30;
+
+    private static readonly string[] s_sizes = ["1280x720", "720x1280", "800x600", "2520x1080", "540x1260", "640x640"];
+    private static readonly string[] s_keys = ["Enter", "Escape", "Tab", "Space", "Backspace", "Left", "Right", "Up", "Down", "Q"];
+    private static readonly string[] s_padButtons = Enum.GetNames<PadButton>();
+    private static readonly int[] s_levelsWon = [0, 3, 9, 17, 29, 40];
+
+    private readonly Random _random = new(seed);
+    private int _nextShot;
+
+    public List<string> Script { get; } = [];
+
+    public SortedSet<string> ScenesSeen { get; } = new(StringComparer.Ordinal);
+
+    public void Begin()
+    {
+        var levelsWon = s_levelsWon[(seed - 1) % s_levelsWon.Length];
+        Do($"seed {seed}");
+        if (seed % 4 == 0)
+            Do("phone");
+        if (levelsWon > 0)
+            Do($"progress {levelsWon}");
+        Do("start");
+    }
+
+    public void Roam(float minutes)
+    {
+        for (var end = StepAfter(minutes); game.Steps < end;)
+            Do(_random.Next(3) == 0 ? Sensible() : Wild());
+    }
+
+    /// <summary>Calms down and tries the buttons, as a player who wants to leave would.</summary>
+    public bool FindsTheMap(float minutes)
+    {
+        Do($"focus off; focus on; up; finger 1 up; {string.Join("; ", s_keys.Select(key => $"key {key} up"))}");
+        for (var end = StepAfter(minutes); game.Steps < end;)
+        {
+            if (Scenes.Active.Name == GeneralString.LevelSelection)
+                return true;
+            Do(Sensible());
+        }
+
+        return false;
+    }
+
+    private int StepAfter(float minutes) => game.Steps + GameRun.StepsIn(minutes * SecondsPerMinute);
+
+    private void Do(string command)
+    {
+        Script.Add(command);
+        game.Play(command);
+        if (!game.HasStarted)
+            return;
+
+        ScenesSeen.UnionWith(Stage.SceneNames);
+        if (game.Host.HasQuit)
+            Do("restart");
+        if (game.Steps >= _nextShot)
+        {
+            _nextShot = game.Steps + GameRun.StepsIn(SecondsBetweenShots);
+            game.Shot($"seed-{seed}-{game.Steps / Time.StepsPerSecond:D4}");
+        }
+    }
+
+    private string Sensible() => _random.Next(10) switch
+    {
+        < 3 => $"click {SomeButton()}; wait {Seconds(1)}",
+        < 5 => $"{StrokeToACrystal()}; wait {Seconds(1)}",
+        5 => $"key Escape; wait {Seconds(2)}",
+        6 => $"key {Pick(["Enter", "Space"])}; wait {Seconds(2)}",
+        7 => $"click {Anywhere()} for {Pick(["0", "0", "0", "2.5"])}",
+        _ => $"wait {Seconds(4)}",
+    };
+
+    private string Wild() => _random.Next(40) switch
+    {
+        < 6 => $"click {Anywhere()}",
+        < 9 => $"repeat 2 click {SomeButton()}",
+        < 12 => $"stroke {Anywhere()} {Anywhere()} {Anywhere()} in {Seconds(1)}",
+        < 14 => Pick([$"down {Anywhere()}", "up", $"move {Anywhere()}"]),
+        < 21 => $"key {Pick(s_keys)} for {Seconds(0.5f)}",
+        < 23 => $"key {Pick(s_keys)} {Pick(["down", "up"])}",
+        < 28 => $"pad {Pick(s_padButtons)}",
+        < 31 => $"stick {Tilt()},{Tilt()} for {Seconds(1)}",
+        31 => $"pad {Pick(s_padButtons)} down; stick {Tilt()},{Tilt()}; unplug; {Pick(["plug", "plug playstation"])}",
+        32 => $"finger 1 {Anywhere()}; finger 2 {Anywhere()}; finger 1 {Anywhere()}; finger 2 up; finger 1 up",
+        33 => $"size {Pick(s_sizes)}",
+        34 => $"focus off; wait {Seconds(1)}; focus on",
+        35 => Pick(["wheel 1", "wheel -3", "mouse Right"]),
+        _ => $"wait {Seconds(2)}",
+    };
+
+    private string SomeButton() =>
+        Search.All<Control>() is { Count: > 0 } controls ? Pixels(Stage.ScreenPoint(Pick(controls).Owner)) : Anywhere();
+
+    private string StrokeToACrystal()
+    {
+        if (Search.All<BeeScript>() is not { Count: > 0 } bees || Camera.Main is null)
+            return $"click {Anywhere()}";
+
+        var bee = Pick(bees);
+        var ends = bee.EndPoints.Where(end => end.IsAlive()).Select(end => Pixels(Stage.ScreenPoint(end.Owner))).ToList();
+        var detour = _random.Next(2) == 0 ? Anywhere() : "";
+        return $"stroke {Pixels(Stage.ScreenPoint(bee.Owner))} {detour} {(ends.Count > 0 ? Pick(ends) : Anywhere())}";
+    }
+
+    private static string Pixels(Vector2 point) => $"{point.X:F0},{point.Y:F0}px";
+
+    private string Anywhere() => $"{_random.Next(101)},{_random.Next(101)}%";
+
+    private string Seconds(float most) => $"{most * _random.NextSingle():F2}";
+
+    private string Tilt() => $"{2 * _random.NextSingle() - 1:F2}";
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
+}

@@ -1,0 +1,30 @@
+namespace Talvo.Workbench;
+
+internal sealed partial class ReplayPlayer
+{
+    private Pilot Pilot => game.EnsureStarted().Pilot;
+
+    private void PressPlay(ReplayLine line)
+    {
+        var (timed, period) = line.SplitNumber("every");
+        var (rest, time) = timed.SplitNumber("at");
+        if (rest.Words is not [] || (period is not null && time is null) || period <= 0)
+            throw new ReplayException("write \"play\", \"play at SECONDS\" or \"play at SECONDS every PERIOD\"");
+        Pilot.Play(time, period);
+    }
+
+    private void Boost(ReplayLine line)
+    {
+        if (line.Words is not [var colour, "at", var after, "for", var seconds])
+            throw new ReplayException("write \"boost COLOUR at SECONDS for SECONDS\"");
+        Pilot.UseAbility(colour, Parse.Number(after), Parse.Number(seconds));
+    }
+
+    private void Solve(string level)
+    {
+        game.Until(() => GeneralTools.GetLoadedLevelName() == level, what: $"level {level}");
+        Play(Solution.Of(level).Win);
+        if (!Pilot.AwaitEnd())
+            throw Pilot.Failure("lost");
+    }
+}
