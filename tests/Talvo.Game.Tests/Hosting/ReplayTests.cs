@@ -23,6 +23,7 @@ public sealed class ReplayTests
     [InlineData("expect Camera.HalfHeigth != 6", "nothing to read")]
     [InlineData("expect not text \"path\"", "the texts are")]
     [InlineData("until object Nothing within 1", "no active object")]
+    [InlineData("expect not GameControl.IsWinning", "is null")]
     [InlineData("click Nothing", "no active object")]
     [InlineData("key Enter dwon", "after the button")]
     [InlineData("start Nowhere", "no scene is named")]

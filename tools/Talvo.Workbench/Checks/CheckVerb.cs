@@ -12,6 +12,15 @@ internal static class CheckVerb
         ContentChecks.AllTemplates,
         SoundChecks.All,
         () => ContentChecks.All<AnimationSet>("Animations"),
+        () => ContentChecks.All<Picture>("Textures"),
+        () => ContentChecks.All<Material>("Shaders").Where(check => !check.Subject.Contains("/Shared/", StringComparison.Ordinal)),
+        () => ContentChecks.All<Material>("Materials"),
+        () => ContentChecks.All<SoundClip>("Sounds"),
+        () => ContentChecks.All<TextLook>("Fonts/Looks"),
+        ReferenceChecks.PathsInCode,
+        ReferenceChecks.Sounds,
+        ReferenceChecks.Dialogs,
+        ReferenceChecks.Languages,
     ];
 
     public static bool Run(Arguments arguments)

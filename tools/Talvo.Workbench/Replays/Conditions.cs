@@ -10,6 +10,7 @@ internal static class Conditions
 
     public static Finding Test(GameRun game, string[] words) => words switch
     {
+        ["not", var flag and not ("quit" or "page")] => Compare(flag, Probe.Read(flag), "==", "false"),
         ["not", .. var rest] => Negate(Test(game, rest)),
         ["scene", var name] => new(Stage.SceneNames.Contains(name), () => $"the scenes are {string.Join(", ", Stage.SceneNames)}"),
         ["object", var path] => Presence(Stage.Find(path) is { IsActive: true }, $"active object \"{path}\""),

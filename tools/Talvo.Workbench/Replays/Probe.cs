@@ -17,6 +17,8 @@ internal static class Probe
         new[] { TalvoGame.Assembly, typeof(Runtime).Assembly }.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsNested).ToLookup(type => type.Name);
 
+    private static readonly MethodInfo s_searchFirst = typeof(Search).GetMethod(nameof(Search.First))!;
+
     /// <summary>Null when the object, the component or a link of the chain is absent.</summary>
     public static object? Read(string expression)
     {
@@ -44,7 +46,7 @@ internal static class Probe
         if (names.Length > 1 && Member(type, names[1]) is var member && IsStatic(member))
             return Follow(ValueOf(member, null), names[2..]);
 
-        return Follow(Search.All<Component>().Find(type.IsInstanceOfType), names[1..]);
+        return Follow(s_searchFirst.MakeGenericMethod(type).Invoke(null, null), names[1..]);
     }
 
     private static object? Follow(object? value, string[] names) => names.Aggregate(value, (from, name) => from switch
