@@ -22,9 +22,10 @@ public sealed partial class ParticleEmitter
     /// <summary>Gives birth to particles at once, playing or not.</summary>
     public void Emit(int count)
     {
+        // Each has its own slice of the fan: wholly random headings look lopsided in a small burst.
         for (int i = 0; i < count; i++)
         {
-            Bear(Vector2.Zero);
+            Bear((i + Chance.Value) / count, Vector2.Zero);
         }
     }
 
@@ -89,12 +90,13 @@ public sealed partial class ParticleEmitter
         _owed -= count;
         for (int i = 0; i < count; i++)
         {
-            Bear(-stride * i / count);
+            Bear(Chance.Value, -stride * i / count);
         }
     }
 
+    /// <param name="across">Where in the fan of headings it flies, from 0 to 1.</param>
     /// <param name="lag">From the emitter back to where it was at the moment of this birth.</param>
-    private void Bear(Vector2 lag)
+    private void Bear(float across, Vector2 lag)
     {
         if (Count >= Limit)
         {
@@ -106,7 +108,7 @@ public sealed partial class ParticleEmitter
             Array.Resize(ref _particles, Math.Max(FirstCapacity, Count * 2));
         }
 
-        Vector2 heading = Maths.Heading(Direction + Arc * Chance.Range(-0.5f, 0.5f));
+        Vector2 heading = Maths.Heading(Direction + Arc * (across - 0.5f));
         float reach = Radius.Min == Radius.Max ? Radius.Max * MathF.Sqrt(Chance.Value) : Radius.Pick();
         var particle = new Particle
         {
