@@ -1,0 +1,11 @@
+namespace Talvo.Game;
+
+/// <summary>Fills its object's mesh with the shape of the object's polygon.</summary>
+public sealed class ColliderToMesh : Component
+{
+    protected override void OnFirstFrame()
+    {
+        Vector2[] points = Require<HitPolygon>().Paths.FirstOrDefault() ?? [];
+        Owner.GetOrAdd<Mesh>().Set(points, Triangulator.Triangulate(points));
+    }
+}
