@@ -20,7 +20,7 @@ public sealed class BuildingFloorScript : Component
     public void ChangeToBlack()
     {
         isBlack = true;
-        if (GameControl.Instance is not { IsMoving: true })
+        if (GameControl.Instance?.IsMoving() != true)
         {
             spriteRenderer.Tint = Colour.Black;
         }
@@ -49,7 +49,7 @@ public sealed class BuildingFloorScript : Component
 
     protected override void OnUpdate()
     {
-        bool isDrawing = GameControl.Instance is { IsDrawing: true };
+        bool isDrawing = GameControl.Instance?.IsDrawing() == true;
         if (isDrawing && !isBlack)
         {
             ChangeToBlack();

@@ -32,7 +32,7 @@ public sealed partial class BuildingScript : LevelSerializable, IContactListener
 
     public BuildingScript() => SerializableType = ObjectType.Obstacle;
 
-    private bool ShowsFootprint => bShouldBeTransparent || GameControl.Instance is { IsDrawing: true };
+    private bool ShowsFootprint => bShouldBeTransparent || GameControl.Instance?.IsDrawing() == true;
 
     public void OnInfoDown() => bShouldBeTransparent = true;
 

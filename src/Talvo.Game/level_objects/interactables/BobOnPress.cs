@@ -10,7 +10,7 @@ public sealed class BobOnPress : LevelSerializable, IPressHandler
     private float _originalSizeY;
     private Tween? _seq;
 
-    public void OnPress(PointerEvent press)
+    public void OnPress(PointerEvent e)
     {
         _seq?.Finish();
         _seq = TweenUtilities.DOBounceSizeY(_renderer, _originalSizeY * Stretch, Seconds);

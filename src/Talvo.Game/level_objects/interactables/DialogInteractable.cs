@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>Queues a dialog sequence.</summary>
+/// <summary>Queues a dialog sequence. A mapper for that sequence lets the prop itself be the speaker.</summary>
 public sealed class DialogInteractable : LevelInteractable
 {
     [Authored] private string? _dialogSequenceId;
@@ -11,7 +11,7 @@ public sealed class DialogInteractable : LevelInteractable
         if (_dialogSequenceId is not null && DialogCanvas.Instance is { } dialogs
             && StringManager.Instance?.GetDialogSequence(_dialogSequenceId) is { } sequence)
         {
-            dialogs.QueueSequence(sequence, null, null);
+            dialogs.QueueSequence(sequence, DialogObjectMapper.GetMapper(_dialogSequenceId)?.GetMap(), null);
         }
     }
 }

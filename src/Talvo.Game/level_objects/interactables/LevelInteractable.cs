@@ -32,22 +32,22 @@ public class LevelInteractable : LevelSerializable, IContactListener, IPressHand
             return;
         }
 
-        if (game.IsMoving && other.Get<BeeScript>() is not null && TryFire(_triggerOnMovePast))
+        if (game.IsMoving() && other.Get<BeeScript>() is not null && TryFire(_triggerOnMovePast))
         {
             TriggerWalk(other.Transform.Position);
         }
 
-        if (!game.IsMoving && other.Get<FeedbackScript>() is not null && TryFire(_triggerOnDraw))
+        if (!game.IsMoving() && other.Get<FeedbackScript>() is not null && TryFire(_triggerOnDraw))
         {
             TriggerDraw();
         }
     }
 
-    public void OnPress(PointerEvent press)
+    public void OnPress(PointerEvent e)
     {
         if (TryFire(_triggerOnTap))
         {
-            TriggerTap(press.Position);
+            TriggerTap(e.Position);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class SpawnEffectInteractable : LevelInteractable
 
     private EffectPool.EffectType Kind =>
         _effectTypeColoured != EffectPool.EffectType.None
-        && GameControl.Instance is { } game && (game.BeesPathReady || game.IsColouredOnce)
+        && GameControl.Instance is { } game && (game.BeesPathReady() || game.IsColouredOnce)
             ? _effectTypeColoured
             : _effectType;
 
