@@ -38,7 +38,7 @@ public sealed class BuildingFloorScript : Component
     {
         if (allowAniDelay && Owner.Children is [var first, ..])
         {
-            first.Get<ColourMaskScript>()?.animationDelay = RevealDelay;
+            // WIRE(ColourMaskScript): first.Get<ColourMaskScript>()?.animationDelay = RevealDelay;
         }
 
         if (spriteRenderer.SortingLayer == "Default")
