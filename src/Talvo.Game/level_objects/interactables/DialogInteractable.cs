@@ -3,7 +3,7 @@ namespace Talvo.Game;
 /// <summary>Queues a dialog sequence. A mapper for that sequence lets the prop itself be the speaker.</summary>
 public sealed class DialogInteractable : LevelInteractable
 {
-    [Authored] private string? _dialogSequenceId;
+    [Authored] public string? _dialogSequenceId;
 
     protected override void TriggerUniversal(Vector2 triggerPosition)
     {
