@@ -116,8 +116,8 @@ public sealed partial class BeeScript
 
     private static void DecolourIfColoured(string logLine)
     {
-        // WIRE(RecolourAnimation)|        if (!RecolourAnimation.IsAnyRecolouring())
-        // WIRE(RecolourAnimation)|            return;
+        if (!RecolourAnimation.IsAnyRecolouring())
+            return;
 
         Log.Info(logLine);
         Control?.DecolourWorld();
@@ -146,7 +146,7 @@ public sealed partial class BeeScript
     private void StartOver()
     {
         ResetPath();
-        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.ResetParticles(0.1f);
+        ColourPhysicsSpawner.Instance?.ResetParticles(0.1f);
         Log.Info("Reseting path");
         RunOnDrawResetPath();
         beeFeedback.DeactivateHighlighted();

@@ -113,7 +113,7 @@ public sealed partial class BeeScript
 
     private void SetSorting(string layer, int order, bool followsHeight)
     {
-        // WIRE(DynamicSortingOrder)|        BeeSprite.Owner.Get<DynamicSortingOrder>()?.StopUpdate = !followsHeight;
+        BeeSprite.Owner.Get<DynamicSortingOrder>()?.StopUpdate = !followsHeight;
         ColourTools.SetSpriteLayer(Owner, layer, order);
     }
 

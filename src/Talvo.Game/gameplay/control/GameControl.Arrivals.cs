@@ -104,10 +104,10 @@ public sealed partial class GameControl
 
         float blueCost = GetBeeScript(Tags.BLUE)?.CostBeforePlay ?? -1;
         float redCost = bees.Find(bee => bee.Owner.Tag != Tags.BLUE)?.CostBeforePlay ?? -1;
-        // WIRE(LevelInteractable)|        int fidgets = LevelInteractable.FidgetCount;
-        // WIRE(gameplay)|        AnalyticsUtilities.CreateLevelEndAnalyticEvent(
-        // WIRE(gameplay)|            SaveManager.GetCurrentPlayingStage(), DeathCount, timePassed, blueCost, redCost, bees.Sum(bee => bee.CostBeforePlay),
-        // WIRE(gameplay)|            ResourceScript.ResourcesCollected, fidgets, SaveManager.GetTotalGametime());
+        int fidgets = LevelInteractable.FidgetCount;
+        AnalyticsUtilities.CreateLevelEndAnalyticEvent(
+            SaveManager.GetCurrentPlayingStage(), DeathCount, timePassed, blueCost, redCost, bees.Sum(bee => bee.CostBeforePlay),
+            ResourceScript.ResourcesCollected, fidgets, SaveManager.GetTotalGametime());
     }
 
     internal static int StarsFor(float score, int twoStars, int threeStars)
@@ -150,7 +150,7 @@ public sealed partial class GameControl
     private void ReachMidpoint()
     {
         IsColouredOnce = true;
-        // WIRE(gameplay)|        CurrentLevelBackground?.SetPartialColour(false);
+        CurrentLevelBackground?.SetPartialColour(false);
         ResetColourPhysics();
         EnableDrawing();
         EndPointScript.PingEndPoints();

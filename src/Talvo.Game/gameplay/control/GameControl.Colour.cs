@@ -13,9 +13,9 @@ public sealed partial class GameControl
     /// <summary>Makes every recolouring a full one, however many legs are left.</summary>
     public bool RecolourIgnoresEndpointCount;
 
-    // WIRE(GradientTexture)|    private GradientTexture? _backgroundTex;
+    private GradientTexture? _backgroundTex;
 
-    // WIRE(LevelBackground)|    public LevelBackground? CurrentLevelBackground { get; private set; }
+    public LevelBackground? CurrentLevelBackground { get; private set; }
 
     /// <summary>A midpoint has been passed, so the world no longer turns fully grey.</summary>
     public bool IsColouredOnce { get; private set; }
@@ -28,13 +28,13 @@ public sealed partial class GameControl
         if (!BeesPathReady())
             return;
 
-        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.BeginColourLevel(IsColouredOnce);
+        ColourPhysicsSpawner.Instance?.BeginColourLevel(IsColouredOnce);
         OnColour?.Invoke();
 
         bool isFirstOfTwoLegs = !RecolourIgnoresEndpointCount && !IsColouredOnce && EndPointCount == 2 * bees.Count;
-        // WIRE(gameplay)|        ColourBackground(isPartial: isFirstOfTwoLegs, RecolourSeconds);
-        // WIRE(RecolourAnimation)|        if (RecolourIgnoresEndpointCount || isFirstOfTwoLegs || EndPointCount == _initialEndPointCount)
-        // WIRE(RecolourAnimation)|            RecolourAnimation.RecolourAllRecolourables();
+        ColourBackground(isPartial: isFirstOfTwoLegs, RecolourSeconds);
+        if (RecolourIgnoresEndpointCount || isFirstOfTwoLegs || EndPointCount == _initialEndPointCount)
+            RecolourAnimation.RecolourAllRecolourables();
     }
 
     public void DecolourWorld()
@@ -43,40 +43,40 @@ public sealed partial class GameControl
         OnDecolour?.Invoke();
         ResetColourPhysics();
         DecolourBackground(isPartial: !IsColouredOnce, RecolourSeconds);
-        // WIRE(RecolourAnimation)|        if (!IsColouredOnce)
-        // WIRE(RecolourAnimation)|            RecolourAnimation.DecolourAllRecolourables();
+        if (!IsColouredOnce)
+            RecolourAnimation.DecolourAllRecolourables();
     }
 
     public void DecolourWorldImmediate()
     {
         OnDecolour?.Invoke();
         ResetColourPhysics();
-        // WIRE(gameplay)|        var background = TakeOverBackground();
-        // WIRE(gameplay)|        if (IsColouredOnce)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            background?.Tint = _halfDecoloredColor;
-        // WIRE(gameplay)|            return;
-        // WIRE(gameplay)|        }
+        var background = TakeOverBackground();
+        if (IsColouredOnce)
+        {
+            background?.Tint = _halfDecoloredColor;
+            return;
+        }
 
-        // WIRE(gameplay)|        if (background is not null)
-        // WIRE(gameplay)|            _backgroundTex?.SetToDecoloredColor(_decoloredColor);
-        // WIRE(RecolourAnimation)|        RecolourAnimation.DecolourAllRecolourablesImmediate();
+        if (background is not null)
+            _backgroundTex?.SetToDecoloredColor(_decoloredColor);
+        RecolourAnimation.DecolourAllRecolourablesImmediate();
     }
 
-    // WIRE(gameplay)|    /// <summary>Tints the sky to its own colours, or, when partial, most of the way there.</summary>
-    // WIRE(gameplay)|    public void ColourBackground(bool isPartial, float duration) =>
-    // WIRE(gameplay)|        TakeOverBackground()?.TintTo(isPartial ? _halfDecoloredColor : Colour.White, duration);
+    /// <summary>Tints the sky to its own colours, or, when partial, most of the way there.</summary>
+    public void ColourBackground(bool isPartial, float duration) =>
+        TakeOverBackground()?.TintTo(isPartial ? _halfDecoloredColor : Colour.White, duration);
 
     /// <summary>Tints the sky grey while the level is only partly done, and else to the half-coloured tint.</summary>
     public void DecolourBackground(bool isPartial, float duration)
     {
-        // WIRE(gameplay)|        if (TakeOverBackground() is not { } background)
-        // WIRE(gameplay)|            return;
+        if (TakeOverBackground() is not { } background)
+            return;
 
-        // WIRE(gameplay)|        if (isPartial)
-        // WIRE(gameplay)|            _backgroundTex?.FadeToDecoloredColor(_decoloredColor, duration);
-        // WIRE(gameplay)|        else
-        // WIRE(gameplay)|            background.TintTo(_halfDecoloredColor, duration);
+        if (isPartial)
+            _backgroundTex?.FadeToDecoloredColor(_decoloredColor, duration);
+        else
+            background.TintTo(_halfDecoloredColor, duration);
     }
 
     /// <summary>The level table's colour for the soft shadows.</summary>
@@ -96,29 +96,29 @@ public sealed partial class GameControl
     public void ColorAmbientOcc()
     {
         var colour = GetOccColor();
-        // WIRE(AmbientOccScript)|        foreach (var occlusion in Search.All<AmbientOccScript>())
-        // WIRE(AmbientOccScript)|            occlusion.ChangeColor(colour);
+        foreach (var occlusion in Search.All<AmbientOccScript>())
+            occlusion.ChangeColor(colour);
     }
 
     private static void ResetColourPhysics()
     {
-        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.ResetParticles(0.1f);
-        // WIRE(ColourPhysicsSpawner)|        ColourPhysicsSpawner.Instance?.ResetBoundaries();
+        ColourPhysicsSpawner.Instance?.ResetParticles(0.1f);
+        ColourPhysicsSpawner.Instance?.ResetBoundaries();
     }
 
     private void FindBackground()
     {
-        // WIRE(gameplay)|        _backgroundTex = Search.All<GradientTexture>().FirstOrDefault(gradient => gradient.IsBackground) ?? _backgroundTex;
+        _backgroundTex = Search.All<GradientTexture>().FirstOrDefault(gradient => gradient.IsBackground) ?? _backgroundTex;
         DecolourBackground(isPartial: true, 0);
     }
 
     // Stops the tint that is under way, which would otherwise write over the new one.
-    // WIRE(gameplay)|    private Sprite? TakeOverBackground()
-    // WIRE(gameplay)|    {
-    // WIRE(gameplay)|        if (!_backgroundTex.IsAlive() || _backgroundTex.Owner.Get<Sprite>() is not { } background)
-    // WIRE(gameplay)|            return null;
+    private Sprite? TakeOverBackground()
+    {
+        if (!_backgroundTex.IsAlive() || _backgroundTex.Owner.Get<Sprite>() is not { } background)
+            return null;
 
-    // WIRE(gameplay)|        Tweens.Stop(background);
-    // WIRE(gameplay)|        return background;
-    // WIRE(gameplay)|    }
+        Tweens.Stop(background);
+        return background;
+    }
 }

@@ -278,14 +278,14 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     private void CountEndPoints()
     {
         beesReachedCount = 0;
-        // WIRE(gameplay)|        CurrentLevelBackground = Search.First<LevelBackground>();
-        // WIRE(RecolourableManager)|        RecolourableManager.UpdateRecolourables();
+        CurrentLevelBackground = Search.First<LevelBackground>();
+        RecolourableManager.UpdateRecolourables();
         EndPointCount = _initialEndPointCount = Search.All<EndPointScript>().Count;
-        // WIRE(gameplay)|        if (EndPointCount > 0 && bees.Count > 0)
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            CurrentLevelBackground?.SetHasTwoEndpoints(EndPointCount / bees.Count > 1);
-        // WIRE(gameplay)|            CurrentLevelBackground?.SetPartialColour(true);
-        // WIRE(gameplay)|        }
+        if (EndPointCount > 0 && bees.Count > 0)
+        {
+            CurrentLevelBackground?.SetHasTwoEndpoints(EndPointCount / bees.Count > 1);
+            CurrentLevelBackground?.SetPartialColour(true);
+        }
     }
 
     private void ResetLevelState()

@@ -78,7 +78,7 @@ public sealed class RestartWorldLevelScript : Component
             camera.Owner.MakePersistent();
         }
 
-        // WIRE(GradientTexture)|        Search.First<GradientTexture>()?.Owner.DestroyNow();
+        Search.First<GradientTexture>()?.Owner.DestroyNow();
         Scenes.Load(baseScene);
     }
 

@@ -18,13 +18,13 @@ public sealed class PathEraser : IngameInitializable
     /// <summary>Seconds of holding before the marker shows.</summary>
     [Authored] public float pingDelay = 0.5f;
 
-    // WIRE(gameplay)|    [Authored] private Template _pingTemplate = null!;
+    [Authored] private Template _pingTemplate = null!;
 
     private BeeScript? bee1;
     private BeeScript? bee2;
     private BeeMoveShadow? bee1Shadow;
     private BeeMoveShadow? bee2Shadow;
-    // WIRE(ScaleInOut)|    private ScaleInOut ping = null!;
+    private ScaleInOut ping = null!;
     private bool canErase = true;
     private bool touchDown;
     private float timeElapsed;
@@ -68,9 +68,9 @@ public sealed class PathEraser : IngameInitializable
     /// <summary>Lifts the marker over the darkening while a tutorial runs.</summary>
     public void SetPingLayer()
     {
-        // WIRE(gameplay)|        var marker = ping.Owner.Require<Sprite>();
-        // WIRE(gameplay)|        (marker.SortingLayer, marker.Order) =
-        // WIRE(gameplay)|            GameControl.IsTutorialRunning ? (SortingLayers.UI, TutorialPingOrder) : (SortingLayers.FOREGROUND, PingOrder);
+        var marker = ping.Owner.Require<Sprite>();
+        (marker.SortingLayer, marker.Order) =
+            GameControl.IsTutorialRunning ? (SortingLayers.UI, TutorialPingOrder) : (SortingLayers.FOREGROUND, PingOrder);
     }
 
     public void SetManualMouseDown(Vector2 position) => (_manualMouseDown, _manualMouseUp, _manualMousePos) = (true, false, position);
@@ -93,8 +93,8 @@ public sealed class PathEraser : IngameInitializable
         _defaultTimeToErase = TimeToErase;
         bee1Shadow = Search.ByName("BlueShadow")?.Get<BeeMoveShadow>();
         bee2Shadow = Search.ByName("RedShadow")?.Get<BeeMoveShadow>();
-        // WIRE(gameplay)|        ping = _pingTemplate.Spawn(Owner).Require<ScaleInOut>();
-        // WIRE(gameplay)|        ping.Owner.Active = false;
+        ping = _pingTemplate.Spawn(Owner).Require<ScaleInOut>();
+        ping.Owner.Active = false;
         Search.First<KeyBeeController>()?.OnCursorUpdate += OnCursorUpdate;
     }
 
@@ -140,14 +140,14 @@ public sealed class PathEraser : IngameInitializable
     private void CountHold(Vector2 point)
     {
         timeElapsed += Time.Delta;
-        // WIRE(gameplay)|        ping.Transform.Position = point;
-        // WIRE(gameplay)|        if (timeElapsed <= pingDelay || ping.Owner.Active)
-        // WIRE(gameplay)|            return;
+        ping.Transform.Position = point;
+        if (timeElapsed <= pingDelay || ping.Owner.Active)
+            return;
 
-        // WIRE(gameplay)|        ping.Owner.Active = true;
+        ping.Owner.Active = true;
         SetPingLayer();
-        // WIRE(gameplay)|        ping.Reset();
-        // WIRE(gameplay)|        ping.StartScale();
+        ping.Reset();
+        ping.StartScale();
     }
 
     private void EndHold()
@@ -158,8 +158,8 @@ public sealed class PathEraser : IngameInitializable
 
     private void HidePing()
     {
-        // WIRE(gameplay)|        if (ping.Owner.Active)
-        // WIRE(gameplay)|            ping.Reset();
-        // WIRE(gameplay)|        ping.Owner.Active = false;
+        if (ping.Owner.Active)
+            ping.Reset();
+        ping.Owner.Active = false;
     }
 }

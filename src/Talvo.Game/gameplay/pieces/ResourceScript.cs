@@ -168,8 +168,8 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     private void Collect()
     {
         _playerDestroyed = true;
-        // WIRE(EdgeGlower)|        EdgeGlower.Instance?.SetGlowColour(s_edgeFlash);
-        // WIRE(EdgeGlower)|        EdgeGlower.Instance?.GlowAndFade(0.2f, 0.73f);
+        EdgeGlower.Instance?.SetGlowColour(s_edgeFlash);
+        EdgeGlower.Instance?.GlowAndFade(0.2f, 0.73f);
         GenerateCollectedIndicator();
         StartCollectedBurst();
         if (GameControl.Instance is { } control)
