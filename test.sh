@@ -6,6 +6,8 @@ cd "$(dirname "$0")"
 # Replays and levels play hours of game time, which only optimised code does quickly.
 export CONFIGURATION=Release
 
+scripts/setup.sh xvfb xdotool openbox
+platform=$(dotnet msbuild src/Talvo.Desktop -getProperty:RuntimeIdentifier)
 failed=()
 stage() {
   echo "=== $1"
@@ -14,14 +16,16 @@ stage() {
   echo "    $((SECONDS - start)) s"
 }
 
-scripts/setup.sh xvfb xdotool openbox
 dotnet build -c Release --nologo -v quiet
 
 stage "format" dotnet format whitespace --folder --verify-no-changes --exclude artifacts '**/obj' '**/bin'
 stage "unit tests" dotnet test -c Release --no-build --nologo
 stage "content" ./workbench.sh check
 stage "replays" ./workbench.sh replay
-stage "window" scripts/window-test.sh dotnet "$PWD/src/Talvo.Desktop/bin/Release/net10.0/Talvo.dll"
+stage "levels" ./workbench.sh levels --jitter
+stage "monkey" ./workbench.sh monkey --seeds 4 --minutes 2 --jobs 4
+stage "package" scripts/package.sh "$platform"
+stage "window" scripts/window-test.sh "$PWD/artifacts/packages/Talvo-$platform/Talvo"
 
 if ((${#failed[@]})); then
   printf 'Failed: %s\n' "${failed[@]}"
