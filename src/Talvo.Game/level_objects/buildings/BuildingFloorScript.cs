@@ -38,7 +38,7 @@ public sealed class BuildingFloorScript : Component
     {
         if (allowAniDelay && Owner.Children is [var first, ..])
         {
-            // WIRE(ColourMaskScript): first.Get<ColourMaskScript>()?.animationDelay = RevealDelay;
+            first.Get<ColourMaskScript>()?.animationDelay = RevealDelay;
         }
 
         if (spriteRenderer.SortingLayer == "Default")

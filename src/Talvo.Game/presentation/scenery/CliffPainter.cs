@@ -6,9 +6,8 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
     /// <summary>The farthest that a cliff of scale 1 hangs.</summary>
     public const float Reach = 5.2f;
 
-    private const float ColumnWidth = 1.5f;
+    private const float ColumnWidth = 2.1f;
     private const float LipHeight = 0.34f;
-    private const float BeamHeight = 0.45f;
 
     /// <param name="shores">Wound so that the land is on their left.</param>
     public void Paint(Ring[] shores, GroundPatch[] patches)
@@ -17,17 +16,14 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
         IEnumerable<(Vector2 From, Vector2 To)> faces = shores.SelectMany(shore => shore.Edges).Where(edge => edge.To.X > edge.From.X);
         foreach ((Vector2 from, Vector2 to) in faces.OrderByDescending(edge => edge.From.Y + edge.To.Y))
         {
-            Vector2 middle = (from + to) / 2;
-            if (bridges.Any(bridge => bridge.Contains(middle) || bridge.DistanceToEdge(middle) < 0.1f))
-            {
-                sketch.Facet(palette.Wood.Lit(-0.5f), from, to, Below(to, BeamHeight), Below(from, BeamHeight));
-            }
-            else
+            if (!bridges.Any(bridge => Covers(bridge, from) && Covers(bridge, to)))
             {
                 PaintFace(from, to);
             }
         }
     }
+
+    private static bool Covers(Ring ring, Vector2 point) => ring.Contains(point) || ring.DistanceToEdge(point) < 0.1f;
 
     private static Vector2 Below(Vector2 point, float depth) => point.WithY(point.Y - depth);
 
@@ -41,7 +37,7 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
         for (int i = 1; i < columns; i++)
         {
             float belly = MathF.Sin(MathF.PI * i / columns);
-            Spike(Foot(tops[i - 1]), Foot(tops[i + 1]), 1.3f + belly * (0.6f + tops[i].Grain(4) * 1.3f), light - 0.42f);
+            Spike(Foot(tops[i - 1]), Foot(tops[i + 1]), 1.3f + belly * (0.6f + tops[i].Grain(4) * 1.3f), light - 0.34f);
         }
 
         for (int i = 0; i < columns; i++)
@@ -63,7 +59,7 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
         (Vector2 leftFoot, Vector2 rightFoot) = (Foot(left), Foot(right));
         Vector2 heart = (left + right + leftFoot + rightFoot) / 4 + new Vector2(left.Wobble(5) * (right.X - left.X), left.Wobble(6)) * 0.2f;
         light += left.Wobble(7) * 0.06f;
-        Spike(leftFoot, rightFoot, 0.5f + left.Grain(8) * 1.7f, light - 0.1f);
+        Spike(leftFoot, rightFoot, 0.3f + left.Grain(8) * 2, light - 0.1f);
         sketch.Facet(palette.Rock.Lit(light - 0.2f), left, right, heart);
         sketch.Facet(palette.Rock.Lit(light + 0.1f), left, heart, leftFoot);
         sketch.Facet(palette.Rock.Lit(light - 0.14f), right, rightFoot, heart);

@@ -12,7 +12,7 @@ public enum PatchKind
     /// <summary>A bed of flowers.</summary>
     Meadow,
 
-    /// <summary>Planks across the longer side of four corners. Laid over a neck of the outline, it has no cliff beneath it.</summary>
+    /// <summary>Planks across the longer side of four corners. It carries paths over air, water and lava.</summary>
     Bridge,
 }
 

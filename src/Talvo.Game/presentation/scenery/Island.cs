@@ -22,21 +22,24 @@ public sealed class Island : Component
         }
 
         Require<Sprite>().Picture = Paint();
-        if (Get<HitPolygon>() is not { } air)
+        if (Get<HitPolygon>() is { } air)
         {
-            return;
+            (air.Paths, air.Inverted) = (Walkable(), true);
         }
+    }
 
-        (air.Paths, air.Inverted) = ([.. _outline.Select(ring => ring.Corners)], true);
-        foreach (GroundPatch patch in _patches.Where(patch => patch.Blocks))
-        {
-            Owner.Add(new HitPolygon { Paths = [patch.Outline.Corners] });
-        }
+    private Vector2[][] Walkable()
+    {
+        Vector2[][] land = [.. _outline.Select(ring => ring.Corners)];
+        land = _patches.Where(patch => patch.Blocks).Aggregate(land, (rest, pool) => Polygons.Cut(rest, pool.Outline.Corners));
+        return _patches.Where(patch => patch.Kind == PatchKind.Bridge)
+            .Aggregate(land, (rest, bridge) => Polygons.Join(rest, bridge.Outline.Corners));
     }
 
     private Picture Paint()
     {
-        Box land = Box.Enclosing([.. _outline.SelectMany(ring => ring.Corners)]).Grown(0.5f);
+        Box land = Box.Enclosing([.. _outline.Concat(_patches.Select(patch => patch.Outline)).SelectMany(ring => ring.Corners)])
+            .Grown(0.6f);
         float bottom = Math.Min(land.Min.Y - CliffPainter.Reach * _cliffs, land.Max.Y - land.Width / WidestShape);
         return Picture.Sketched(Owner.Name, land with { Min = land.Min.WithY(bottom) }, sketch =>
         {

@@ -4,6 +4,7 @@ namespace Talvo.Game;
 internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 {
     private const float BankHeight = 0.5f;
+    private const float BeamHeight = 0.28f;
     private const float PlankWidth = 0.55f;
 
     public static void Flower(Sketch sketch, Vector2 place, Colour colour)
@@ -100,9 +101,9 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 
     private void Sow(Ring ring)
     {
-        sketch.Polygon(palette.Lip.WithAlpha(0.16f), ring.Corners);
         foreach (Vector2 place in Facets.Scatter(ring.Bounds, new Vector2(0.6f, 0.45f), 0.4f).Where(ring.Contains))
         {
+            sketch.Oval(palette.Lip.WithAlpha(0.2f), place.WithY(place.Y - 0.08f), new Vector2(0.34f, 0.2f));
             Flower(sketch, place, palette.Specks[(int)(place.Grain(33) * palette.Specks.Length)]);
         }
     }
@@ -117,6 +118,11 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
         if (Vector2.Distance(a, b) < Vector2.Distance(b, c))
         {
             (a, b, c, d) = (b, c, d, a);
+        }
+
+        foreach ((Vector2 from, Vector2 to) in ring.Edges.Where(edge => edge.To.X > edge.From.X))
+        {
+            sketch.Facet(palette.Wood.Lit(-0.5f), from, to, to.WithY(to.Y - BeamHeight), from.WithY(from.Y - BeamHeight));
         }
 
         sketch.Facet(palette.Wood.Lit(-0.45f), a, b, c, d);

@@ -3,8 +3,8 @@ namespace Talvo.Game;
 /// <summary>Keeps a far thing at its place in the view, whatever the window's shape, and lets it bob or drift.</summary>
 public sealed class SkyPiece : Component
 {
-    /// <summary>The camera's half-height at which a piece has its authored size.</summary>
-    private const float UsualHalfHeight = 16;
+    /// <summary>The shorter side of the view at which a piece has its authored size.</summary>
+    private const float UsualView = 32;
     private const float BobSeconds = 9;
 
     /// <summary>Room beyond each side of the view in which a drifting piece turns round unseen, in its own units.</summary>
@@ -44,7 +44,7 @@ public sealed class SkyPiece : Component
 
         _age += Time.Delta;
         Box view = camera.View;
-        float scale = _size * camera.HalfHeight / UsualHalfHeight;
+        float scale = _size * Math.Min(view.Height, _spans ? view.Height : view.Width) / UsualView;
         Vector2 offset = _place * view.Size;
         offset.Y += MathF.Sin((_age / BobSeconds + _place.Grain()) * MathF.Tau) * _bob;
         if (_drift != 0)

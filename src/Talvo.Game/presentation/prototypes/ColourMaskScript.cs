@@ -1,0 +1,107 @@
+namespace Talvo.Game;
+
+/// <summary>Reveals a building's coloured picture strip by strip, then hands it to the building's sprite and leaves.</summary>
+public sealed class ColourMaskScript : Component
+{
+    public const float maxAnimateDuration = 2;
+
+    /// <summary>The strip plays its own animation instead of growing.</summary>
+    [Authored] public bool isBackground;
+    [Authored] public bool useParentSprite = true;
+    [Authored] public Picture? spriteToUse;
+
+    /// <summary>A frame that clips one child image.</summary>
+    [Authored] public Template MaskTemplate = null!;
+    [Authored] public Template BackgroundMaskTemplate = null!;
+
+    /// <summary>A strip's width in world units; 0 or less makes one strip.</summary>
+    [Authored] public float maskInterval;
+    [Authored] public SpreadType spreadType = SpreadType.RANDOM;
+    [Authored] public AnimationType animationType;
+
+    /// <summary>Seconds added to the reveal.</summary>
+    [Authored] public float animationDelay;
+    [Authored] public float destroyMaskDelay;
+
+    /// <summary>What the building is drawn with in the end.</summary>
+    [Authored] public Material? defaultMat;
+
+    private Picture _buildingSprite = null!;
+
+    public enum SpreadType { NORMAL, RANDOM, SINE }
+
+    public enum AnimationType { FROMTOP, FROMBOTTOM }
+
+    public List<SceneObject> MaskGOList { get; } = [];
+
+    private Sprite Building => Owner.Parent!.Require<Sprite>();
+
+    public void AnimateMasks()
+    {
+        float seconds = maxAnimateDuration + animationDelay;
+        for (int i = 0; i < MaskGOList.Count; i++)
+        {
+            Reveal(i, seconds);
+        }
+
+        this.After(seconds, () =>
+        {
+            (Building.Picture, Building.SharedMaterial) = (_buildingSprite, defaultMat);
+            Owner.Destroy(destroyMaskDelay);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        _buildingSprite = (useParentSprite ? Building.Picture : spriteToUse) ?? throw new ContentException($"{this} has no picture");
+        Get<Image>()?.Picture = _buildingSprite;
+        Vector2 size = _buildingSprite.Size;
+        Frame frame = Require<Frame>();
+        frame.Size = size;
+
+        // A frame is centred on its object, but a building's pivot is at its foot.
+        frame.Offset = (new Vector2(0.5f) - _buildingSprite.Pivot) * size;
+        int strips = maskInterval <= 0 ? 1 : Math.Max(1, (int)(size.X * Math.Abs(Building.Transform.Scale.X) / maskInterval));
+        for (int i = 0; i < strips; i++)
+        {
+            MaskGOList.Add(MakeStrip(size.X * i / strips, size.X / strips));
+        }
+    }
+
+    private SceneObject MakeStrip(float left, float width)
+    {
+        Anchor corner = animationType == AnimationType.FROMTOP ? Anchor.TopLeft : Anchor.BottomLeft;
+        SceneObject strip = (isBackground ? BackgroundMaskTemplate : MaskTemplate).Spawn(Owner);
+        Frame window = strip.Require<Frame>();
+        (window.Anchor, window.Offset, window.Size) = (corner, new Vector2(left, 0), new Vector2(width, 0));
+        Frame slice = strip.Children[0].Require<Frame>();
+        (slice.Anchor, slice.Offset, slice.Size) = (corner, new Vector2(-left, 0), _buildingSprite.Size);
+        slice.Require<Image>().Picture = _buildingSprite;
+        strip.Active = false;
+        return strip;
+    }
+
+    private void Reveal(int index, float seconds)
+    {
+        SceneObject strip = MaskGOList[index];
+        strip.Active = true;
+        Frame window = strip.Require<Frame>();
+        Vector2 fullSize = window.Size.WithY(_buildingSprite.Size.Y);
+        if (isBackground)
+        {
+            window.Size = fullSize;
+            Animator animator = strip.Require<Animator>();
+            animator.Speed = 1 / seconds;
+            animator.Fire("AnimateMask");
+            return;
+        }
+
+        float duration = spreadType switch
+        {
+            SpreadType.RANDOM => Chance.Range(maxAnimateDuration, seconds),
+            SpreadType.SINE => seconds - MathF.Sin(MathF.Tau * index / MaskGOList.Count),
+            _ => seconds,
+        };
+        window.SizeTo(fullSize, duration).Eased(spreadType == SpreadType.NORMAL ? Ease.Default : Ease.InOutBounce);
+    }
+}
