@@ -136,10 +136,10 @@ public sealed partial class LevelLoader
 
     private void ClearForReset()
     {
-        // WIRE(LevelCreator): _levelCreator.ClearLevel();
+        _levelCreator.ClearLevel();
         // WIRE(UIDisplayScript): UIDisplayScript.Instance?.OpenPlayingCanvas();
     }
 
     private List<SceneObject> ReadLevel(string level, int position, bool startDisabled) =>
-        [];// WIRE(LevelCreator): _levelCreator.LoadLevel(Paths.GetLevelResourceFilename(level), position * MAX_UNIQUE_OBJECTS, startDisabled, -1);
+        _levelCreator.LoadLevel(Paths.GetLevelResourceFilename(level), position * MAX_UNIQUE_OBJECTS, startDisabled, -1);
 }

@@ -19,7 +19,7 @@ public sealed partial class LevelLoader : Component
 
     private static LevelLoader? _instance;
 
-    // WIRE(LevelCreator): private LevelCreator _levelCreator = null!;
+    private LevelCreator _levelCreator = null!;
     private LevelSequence? _levelSequence;
     private string _additiveLevelToLoad = "";
 
@@ -64,7 +64,7 @@ public sealed partial class LevelLoader : Component
         }
 
         _instance = this;
-        // WIRE(LevelCreator): _levelCreator = Owner.GetOrAdd<LevelCreator>();
+        _levelCreator = Owner.GetOrAdd<LevelCreator>();
     }
 
     protected override void OnFirstFrame()
