@@ -137,7 +137,7 @@ public sealed partial class LevelLoader
     private void ClearForReset()
     {
         _levelCreator.ClearLevel();
-        // WIRE(UIDisplayScript): UIDisplayScript.Instance?.OpenPlayingCanvas();
+        UIDisplayScript.Instance?.OpenPlayingCanvas();
     }
 
     private List<SceneObject> ReadLevel(string level, int position, bool startDisabled) =>

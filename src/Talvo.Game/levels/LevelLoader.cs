@@ -135,8 +135,8 @@ public sealed partial class LevelLoader : Component
     private void LoadBehindWhite()
     {
         Log.Info("[LL] Is Restarting, using non-async LoadScene");
-        // WIRE(ScreenFade): ScreenFade.Instance?.Initialize();
-        // WIRE(ScreenFade): ScreenFade.Instance?.SetFadeColour(Colour.White);
+        ScreenFade.Instance?.Initialize();
+        ScreenFade.Instance?.SetFadeColour(Colour.White);
         SceneLoad load = Scenes.Add(_additiveLevelToLoad);
         AfterSettling(() =>
         {
@@ -159,7 +159,7 @@ public sealed partial class LevelLoader : Component
         bool isLeaving = false;
         while (!load.IsDone)
         {
-            // WIRE(LoadingSceneLoader): LoadingSceneLoader.Instance?.UpdateProgress(Maths.Clamp01(load.Progress / SceneLoad.ReadyProgress));
+            LoadingSceneLoader.Instance?.UpdateProgress(Maths.Clamp01(load.Progress / SceneLoad.ReadyProgress));
             if (!isLeaving && load.Progress >= SceneLoad.ReadyProgress)
             {
                 isLeaving = true;
@@ -177,7 +177,13 @@ public sealed partial class LevelLoader : Component
 
     private void LeaveLoadingScreen(SceneLoad load)
     {
-        // WIRE(LoadingSceneLoader): if (LoadingSceneLoader.Instance is { } screen) { Search.ByName(LoadingCameraName)?.MoveToScene(Scenes.Active); screen.UnloadLoader(() => Release(load)); return; }
+        if (LoadingSceneLoader.Instance is { } screen)
+        {
+            Search.ByName(LoadingCameraName)?.MoveToScene(Scenes.Active);
+            screen.UnloadLoader(() => Release(load));
+            return;
+        }
+
         load.Held = false;
         TweenUtilities.RunAfterDelay(() => WhileAlive(() => InitializeLevel(isRestarting: false)), SettlingSeconds);
     }
@@ -213,11 +219,11 @@ public sealed partial class LevelLoader : Component
             DropRestartCamera(restartCamera);
         }
 
-        // WIRE(ScreenFade): ScreenFade.Instance?.Initialize();
+        ScreenFade.Instance?.Initialize();
         if (isRestarting)
         {
             Log.Info("Is restarting");
-            // WIRE(ScreenFade): ScreenFade.Instance?.SetFadeColour(Colour.White);
+            ScreenFade.Instance?.SetFadeColour(Colour.White);
         }
 
         ColourPhysicsSpawner.Instance?.InitializePool();

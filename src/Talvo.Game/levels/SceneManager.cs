@@ -80,9 +80,9 @@ public sealed class SceneManager : Singleton<SceneManager>
         GameControl control = GameControl.Instance!;
         (control.startingBlanc, control.totalCollected, control.totalUsed, control.totalDamage) = (1, 0, 0, 0);
         ResourceScript.ResetIndicatorCount();
-        // WIRE(PlayingCanvasScript): PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
-        // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
-        // WIRE(PlayingCanvasScript): hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
+        PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
+        hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
         control.DisableDrawing();
         ShowStageLevelInfo(allowFade, StartPlay);
     }
@@ -154,17 +154,17 @@ public sealed class SceneManager : Singleton<SceneManager>
 
     private void FadeInAfterTitle(Action callback)
     {
-        var title = new TweenSequence().For(this).CallAt(TitleShowsAt, ShowTitle);
-        // WIRE(OverlayText): title.CallAt(TitleLeavesAt, () => OverlayText.Instance.PlayEndAnimation());
-        // WIRE(ScreenFade): ScreenFade fader = ScreenFade.Instance!;
-        // WIRE(ScreenFade): fader.SetFaderAlpha(0);
-        // WIRE(ScreenFade): fader.SetFadeColour(Colour.White);
-        // WIRE(ScreenFade): fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear).Delayed(FadeBeginsAt);
+        this.After(TitleShowsAt, ShowTitle);
+        this.After(TitleLeavesAt, () => OverlayText.Instance.PlayEndAnimation());
+        ScreenFade fader = ScreenFade.Instance!;
+        fader.SetFaderAlpha(0);
+        fader.SetFadeColour(Colour.White);
+        fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear).Delayed(FadeBeginsAt);
     }
 
     private static void FadeIn(Action callback)
     {
-        // WIRE(ScreenFade): ScreenFade.Instance!.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: true, Ease.InCubic);
+        ScreenFade.Instance!.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: true, Ease.InCubic);
     }
 
     private static void ShowTitle()
@@ -175,11 +175,15 @@ public sealed class SceneManager : Singleton<SceneManager>
             string title = StringManager.Instance?.GetString("Title" + name.Replace('-', '_')) ?? "";
             Log.Info("[SM] LEVEL NAME: " + name);
             Log.Info("[SM] LEVEL TITLE: " + title);
-            // WIRE(OverlayText): if (GetHeaderText(name) is { } header) { OverlayText.Instance.SetHeaderText(header); }
-            // WIRE(OverlayText): OverlayText.Instance.SetDisplayText(title);
+            if (GetHeaderText(name) is { } header)
+            {
+                OverlayText.Instance.SetHeaderText(header);
+            }
+
+            OverlayText.Instance.SetDisplayText(title);
         }
 
-        // WIRE(OverlayText): OverlayText.Instance.PlayStartAnimation();
+        OverlayText.Instance.PlayStartAnimation();
     }
 
     private static void QueueStartDialogs()

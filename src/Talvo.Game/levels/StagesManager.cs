@@ -79,14 +79,14 @@ public sealed class StagesManager : Singleton<StagesManager>
     private static void OpenTitle()
     {
         Log.Info("[SM] Opening main menu canvas");
-        // WIRE(UIDisplayScript): UIDisplayScript.Instance?.ClosePlayingCanvas();
+        UIDisplayScript.Instance?.ClosePlayingCanvas();
         // WIRE(IntroTutorial): IntroTutorial.Instance?.Begin();
         SaveManager.ClearGotoLevelSelectionLevel();
     }
 
     private static void ReturnToLevelSelect()
     {
-        // WIRE(ScreenFade): ScreenFade.Instance?.SetFadeColour(SaveManager.GetLastFadeColour());
+        ScreenFade.Instance?.SetFadeColour(SaveManager.GetLastFadeColour());
         TweenUtilities.RunAfterFrameAndDelay(BeginLevelSelect, SecondsBeforeLevelSelect);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class StringManager : Singleton<StringManager>
         FillDictFromCSV(lang);
         PPrefWrapper.SetInt(PlayerPrefString.LANGUAGE, current_langid);
         OnLanguageChange?.Invoke();
-        // WIRE(LocalizedText): Search.All<LocalizedText>().ForEach(text => text.ApplyText(Constants.Language.None));
+        Search.All<LocalizedText>().ForEach(text => text.ApplyText(Constants.Language.None));
     }
 
     public void LoadDialogs() => _allDialogs ??= Resources.Text(DIALOG_XML_FILE) is { } xml ? AllDialogs.Parse(xml) : null;
@@ -98,7 +98,7 @@ public sealed partial class StringManager : Singleton<StringManager>
 
         FillDictFromCSV(PPrefWrapper.GetInt(PlayerPrefString.LANGUAGE));
         LoadDialogs();
-        // WIRE(FontAsset): LoadFonts();
+        LoadFonts();
     }
 
     private void FillDictFromCSV(int lang)

@@ -23,7 +23,11 @@ public static partial class TweenUtilities
             fades.At(0, sprite.FadeTo(newAlpha, duration));
         }
 
-        // WIRE(Label): foreach (Label text in inObject.GetAllInChildren<Label>().Where(text => !text.IsOnCanvas)) { fades.At(0, text.FadeTo(newAlpha, duration)); }
+        foreach (Label text in inObject.GetAllInChildren<Label>().Where(text => !text.IsOnCanvas))
+        {
+            fades.At(0, text.FadeTo(newAlpha, duration));
+        }
+
         return fades;
     }
 

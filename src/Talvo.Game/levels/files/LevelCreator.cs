@@ -10,11 +10,11 @@ public sealed class LevelCreator : Component
     private const int LayerCount = 32;
     private const float SliceSeconds = 0.1f;
 
-    // WIRE(EndPointScript): [Authored] public EndPointScript? BlueEndPoint;
-    // WIRE(EndPointScript): [Authored] public EndPointScript? RedEndPoint;
-    // WIRE(StartPointScript): [Authored] public StartPointScript? BlueStartPoint;
-    // WIRE(StartPointScript): [Authored] public StartPointScript? RedStartPoint;
-    // WIRE(ResourceScript): [Authored] public List<ResourceScript> AllResources = [];
+    [Authored] public EndPointScript? BlueEndPoint;
+    [Authored] public EndPointScript? RedEndPoint;
+    [Authored] public StartPointScript? BlueStartPoint;
+    [Authored] public StartPointScript? RedStartPoint;
+    [Authored] public List<ResourceScript> AllResources = [];
     // WIRE(BuildingScript): [Authored] public List<BuildingScript> AllObstacles = [];
     // WIRE(GenericEnemyScript): [Authored] public List<GenericEnemyScript> AllEnemies = [];
     // WIRE(RecolourAnimation): [Authored] public List<RecolourAnimation> AllRecolourables = [];

@@ -5,6 +5,8 @@ namespace Talvo.Game;
 // Reading one record of a level file into an object that already exists.
 public abstract partial class LevelSerializable
 {
+    private const string CameraEntry = "MainCamera";
+
     // A level file gives a sorting layer by its position in this list.
     private static readonly string[] s_sortingLayerIds =
         [SortingLayers.DEFAULT, SortingLayers.BACKGROUND, SortingLayers.FOREGROUND, SortingLayers.UI, SortingLayers.OVERUI];
@@ -52,7 +54,7 @@ public abstract partial class LevelSerializable
     public static void DeserializeSpecials(JsonObject file)
     {
         Trace("Deserializing Specials");
-        if (file["MainCamera"] is not { } entry)
+        if (file[CameraEntry] is not { } entry)
         {
             return;
         }
