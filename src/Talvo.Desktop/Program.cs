@@ -20,7 +20,7 @@ internal static class Program
                 IsOnlyRun = true,
             });
             Log.Written += (level, message) => log.Write($"{DateTime.Now:HH:mm:ss} {level} {message}");
-            Scenes.Load(TalvoGame.BootScene);
+            Scenes.Load(TalvoGame.SplashScene);
             Runtime.Step();
             host.Window.DrawFrame();
             Log.Info($"[Start] Empty window after {windowOpen} ms, first frame after {MillisecondsRun()} ms");

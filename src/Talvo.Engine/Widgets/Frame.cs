@@ -54,6 +54,13 @@ public sealed class Frame : Component
 
     public Tween SizeTo(Vector2 size, float seconds) => Tween.Value(() => Size, value => Size = value, size, seconds).For(this);
 
+    /// <summary>Changes the handle, and the offset with it, so that the frame stays where it is.</summary>
+    public void HangBy(Anchor handle)
+    {
+        Offset += handle.PointOf(Extent) - (Handle ?? Anchor).PointOf(Extent);
+        Handle = handle;
+    }
+
     /// <summary>Moves the object to where the frame says. A canvas does this for its frames at the end of every step.</summary>
     public void Place()
     {

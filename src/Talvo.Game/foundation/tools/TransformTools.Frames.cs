@@ -33,14 +33,10 @@ public static partial class TransformTools
     /// <summary>Hangs a frame by another of its points without moving it.</summary>
     public static void SetPivot(this Frame? rectTransform, Anchor pivot)
     {
-        if (!rectTransform.IsAlive())
+        if (rectTransform.IsAlive())
         {
-            return;
+            rectTransform.HangBy(pivot);
         }
-
-        Vector2 size = rectTransform.Extent;
-        rectTransform.Offset += pivot.PointOf(size) - (rectTransform.Handle ?? rectTransform.Anchor).PointOf(size);
-        rectTransform.Handle = pivot;
     }
 
     /// <summary>A frame's place. Without a pivot it hangs by the point it is anchored to.</summary>

@@ -15,9 +15,9 @@ public sealed class LevelCreator : Component
     [Authored] public StartPointScript? BlueStartPoint;
     [Authored] public StartPointScript? RedStartPoint;
     [Authored] public List<ResourceScript> AllResources = [];
-    // WIRE(BuildingScript): [Authored] public List<BuildingScript> AllObstacles = [];
+    [Authored] public List<BuildingScript> AllObstacles = [];
     // WIRE(GenericEnemyScript): [Authored] public List<GenericEnemyScript> AllEnemies = [];
-    // WIRE(RecolourAnimation): [Authored] public List<RecolourAnimation> AllRecolourables = [];
+    [Authored] public List<RecolourAnimation> AllRecolourables = [];
 
     /// <summary>The root objects of the last <see cref="LoadLevelAsync"/>.</summary>
     public List<SceneObject> _lastLoadedObjects = [];
