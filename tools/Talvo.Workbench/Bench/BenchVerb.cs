@@ -7,7 +7,7 @@ internal static class BenchVerb
     {
         var size = Parse.Size(arguments["--size"] ?? "1920x1080");
         using var window = GlWindow.Offscreen(size.Width, size.Height);
-        var meter = new FrameMeter(window.Renderer);
+        var meter = new FrameMeter(window.Renderer, samplesTypes: arguments.Has("--types"));
         var files = Directory.GetFiles(Path.Combine(Repository.Root, "tests", "bench"), "*.replay").Order(StringComparer.Ordinal)
             .Where(file => arguments.Names.Count == 0 || arguments.Names.Contains(Path.GetFileNameWithoutExtension(file)));
         Console.WriteLine($"{size.Width}x{size.Height}, times in milliseconds\n{Measurement.Heading}");

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Talvo.Workbench;
 
 /// <summary>Steps and draws the game as a window would, and times the frames that it is asked to.</summary>
-internal sealed class FrameMeter(Renderer renderer)
+internal sealed class FrameMeter(Renderer renderer, bool samplesTypes)
 {
     private const int FloorFrames = 60;
 
@@ -24,15 +24,17 @@ internal sealed class FrameMeter(Renderer renderer)
 
     public void Measure(string name, Action play)
     {
+        using var sampler = samplesTypes ? new AllocationSampler() : null;
         var frames = _frames = [];
         play();
         _frames = null;
         if (frames.Count == 0)
             throw new ReplayException("no frame passed");
 
+        var types = sampler?.Summary();
         var floor = Enumerable.Range(0, FloorFrames).Select(_ => DrawFloor()).ToList();
         Measurements.Add(new(name, frames, floor, Environment.WorkingSet));
-        Console.WriteLine(Measurements[^1]);
+        Console.Write($"{Measurements[^1]}\n{types}");
     }
 
     private static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;

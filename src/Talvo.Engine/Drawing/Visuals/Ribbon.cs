@@ -75,12 +75,12 @@ internal static class Ribbon
         var (inner, outer) = (Math.Max(tip.Width - pixel, 0) / 2, (tip.Width + pixel) / 2);
         var solid = (tip.Colour with { A = tip.Colour.A * Math.Min(tip.Width / pixel, 1) }).ToSkia();
         var first = s_corners.Count;
-        s_corners.AddRange([centre - side * outer, centre - side * inner, centre + side * inner, centre + side * outer]);
-        s_colours.AddRange([solid.WithAlpha(0), solid, solid, solid.WithAlpha(0)]);
+        s_corners.AddRange(centre - side * outer, centre - side * inner, centre + side * inner, centre + side * outer);
+        s_colours.AddRange(solid.WithAlpha(0), solid, solid, solid.WithAlpha(0));
         for (var near = first; joins && near < first + CornersAcross - 1; near++)
         {
             var far = near - CornersAcross;
-            s_indices.AddRange([(ushort)far, (ushort)(far + 1), (ushort)near, (ushort)near, (ushort)(far + 1), (ushort)(near + 1)]);
+            s_indices.AddRange((ushort)far, (ushort)(far + 1), (ushort)near, (ushort)near, (ushort)(far + 1), (ushort)(near + 1));
         }
     }
 
