@@ -63,13 +63,15 @@ internal abstract class AnimationTrack
     private static Action<float> AlphaSetter(ITinted tinted) =>
         alpha => tinted.Tint = tinted.Tint.WithAlpha(Maths.Clamp01(alpha));
 
+    /// <summary>Reaches authored members and, so that "Sprite.Alpha" works too, any property that code may set.</summary>
     private static AnimationTrack OfMember(string path, JsonElement keys, string component, string key)
     {
         Type owner = ComponentTable.Require(component);
-        AuthoredMember member = AuthoredMember.Find(owner, key);
+        PropertyInfo? property = owner.GetProperty(key) is { SetMethod.IsPublic: true } settable ? settable : null;
+        MemberInfo member = property ?? AuthoredMember.Find(owner, key).Info;
         return (AnimationTrack)typeof(AnimationTrack).GetMethod(nameof(OfTypedMember), BindingFlags.Static | BindingFlags.NonPublic)!
-            .MakeGenericMethod(member.Type)
-            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [path, keys, owner, member.Info], null)!;
+            .MakeGenericMethod(property?.PropertyType ?? AuthoredMember.Find(owner, key).Type)
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [path, keys, owner, member], null)!;
     }
 
     /// <summary>Typed delegates, because setting through reflection would box a value in every frame.</summary>
