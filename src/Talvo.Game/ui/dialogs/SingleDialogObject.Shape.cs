@@ -1,0 +1,139 @@
+namespace Talvo.Game;
+
+// The bubble's size and place. Every length is in screen pixels.
+public sealed partial class SingleDialogObject
+{
+    private const float FontSizeMultiplier = 0.0213f;
+
+    /// <summary>Of the screen's shorter side; the multiplier above alone gives 15 pixels in a 720p window.</summary>
+    private const float MinFontSize = 21f / 720;
+
+    private const float MinDialogWidthPortrait = 5f / 24;
+    private const float MinDialogWidthPortraitThin = 7f / 36;
+    private const float MinDialogHeightPortrait = 15f / 128;
+    private const float MinDialogWidthLandscape = 15f / 128;
+    private const float MinDialogHeightLandscape = 1f / 6;
+    private const float WidthFactor = 1.8f, ThinWidthFactor = 1.67f, HeightFactor = 2;
+    private const float HolderHeightFactor = 0.9f, LandscapeHeightFactor = 0.65f, PortraitExtraWidth = 100;
+
+    private const float Spread = 10;
+    private const float ClearanceAbove = 1.5f;
+    private const float SmoothSeconds = 0.8f;
+    private const float MaxSpeed = 600;
+
+    /// <summary>The text size that the card's pictures and the lengths below are drawn for; they all scale with the text.</summary>
+    private const float DesignSize = 21;
+    private const float LineWidth = 300;
+    private const float TailInset = 46;
+
+    private static readonly Vector2 s_cardPadding = new(76, 52);
+
+    /// <summary>The solid shape around the text. The underlay is the glow around that, and the room it keeps on screen.</summary>
+    [Authored] private Image _card = null!;
+    [Authored] private Frame _tail = null!;
+    [Authored] private float _spreadSpeed = 0.8f;
+
+    private (Vector2 Screen, string Text) _fittedFor;
+    private Vector2 _objectExtentsScreen;
+    private Vector2 _moveVel;
+    private bool _isBelowObject;
+    private float _loopTime;
+
+    /// <summary>The speaker. Setting one moves the bubble onto it at once.</summary>
+    public SceneObject? ParentObject
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null && Camera.Main is { } camera)
+            {
+                _objectExtentsScreen = value.Transform.GetExtents();
+                _holderRect.Offset = camera.WorldToScreen(value.Transform.Position);
+            }
+        }
+    }
+
+    private Frame UnderlayFrame => _underlay.Require<Frame>();
+
+    private Vector2 CardSize => _card.Require<Frame>().Size;
+
+    private void RefitIfChanged()
+    {
+        if (_fittedFor != (Display.Size, _text.Text))
+        {
+            FitUnderlay();
+            TrimToShape();
+        }
+    }
+
+    private void FitUnderlay()
+    {
+        _fittedFor = (Display.Size, _text.Text);
+        FitText();
+        bool isThin = GeneralTools.IsSuperThinScreen();
+        Vector2 least = GeneralTools.IsWidescreen()
+            ? new Vector2(MinDialogWidthLandscape, MinDialogHeightLandscape)
+            : new Vector2(isThin ? MinDialogWidthPortraitThin : MinDialogWidthPortrait, MinDialogHeightPortrait);
+        Vector2 size = Vector2.Max(least * Display.Size, _text.TextSize * new Vector2(isThin ? ThinWidthFactor : WidthFactor, HeightFactor));
+        UnderlayFrame.Size = size.WithX(Math.Min(size.X, Display.Width));
+    }
+
+    private void FitText()
+    {
+        _text.AutoSize = false;
+        _text.Size = Math.Max(Display.Height * FontSizeMultiplier, Math.Min(Display.Width, Display.Height) * MinFontSize);
+        float scale = _text.Size / DesignSize;
+        float widest = Display.Width - s_cardPadding.X * scale;
+
+        // Japanese stays on one line for as long as the screen has room for it.
+        bool isJapanese = StringManager.Instance?.GetCurrentLangId() == Language.JAPANESE;
+        _text.Require<Frame>().Size = new Vector2(isJapanese ? widest : Math.Min(widest, LineWidth * scale), Display.Height);
+        _card.Require<Frame>().Size = _text.TextSize + s_cardPadding * scale;
+        _card.BorderScale = scale;
+        _tail.Transform.Scale = new Vector2(scale);
+    }
+
+    private void TrimToShape()
+    {
+        Vector2 size = UnderlayFrame.Size;
+        _holderRect.Size = size.WithY(size.Y * HolderHeightFactor);
+        UnderlayFrame.Size = GeneralTools.IsWidescreen()
+            ? size.WithY(size.Y * LandscapeHeightFactor)
+            : _holderRect.Size.WithX(Math.Min(size.X + PortraitExtraWidth, Display.Width));
+    }
+
+    private void FollowSpeaker()
+    {
+        _loopTime = Maths.Wrap(_loopTime + Time.Delta * _spreadSpeed, MathF.Tau);
+        if (!ParentObject.IsAlive() || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        Vector2 speaker = camera.WorldToScreen(ParentObject.Transform.Position);
+        Vector2 place = Maths.SmoothTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
+        _holderRect.Offset = KeptOnScreen(place, CardSize);
+        PointTailAt(speaker);
+    }
+
+    private Vector2 Target(Vector2 speaker)
+    {
+        Vector2 size = Vector2.Max(UnderlayFrame.Size, CardSize);
+        Vector2 target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
+            + VectorTools.GetInfinityLoop(_loopTime, Spread);
+        _isBelowObject |= target.Y + size.Y / 2 >= Display.Height;
+        return KeptOnScreen(_isBelowObject ? target.WithY(speaker.Y - _objectExtentsScreen.Y - size.Y / 2) : target, size);
+    }
+
+    private static Vector2 KeptOnScreen(Vector2 centre, Vector2 size) => Vector2.Max(Vector2.Min(centre, Display.Size - size / 2), size / 2);
+
+    private void PointTailAt(Vector2 speaker)
+    {
+        float reach = Math.Max(0, CardSize.X / 2 - TailInset * _card.BorderScale);
+        _tail.Owner.Active = DialogCanvas.Instance?.IsNeutralPoint(ParentObject) != true;
+        _tail.Anchor = _isBelowObject ? Anchor.Top : Anchor.Bottom;
+        _tail.Offset = new Vector2(Math.Clamp(speaker.X - _holderRect.Offset.X, -reach, reach), 0);
+        _tail.Transform.LocalAngle = _isBelowObject ? 180 : 0;
+    }
+}

@@ -1,0 +1,128 @@
+namespace Talvo.Game;
+
+// What the HUD's buttons do, and when Play lights up.
+public sealed partial class PlayingCanvasScript
+{
+    private const string Disabled = "Disabled";
+
+    private Animator _playButtonAnimator = null!;
+    private Animator? _playButtonEmphasisAnimator;
+    private bool isPlayButtonInteractable;
+
+    private static bool IsBlocked => UIDisplayScript.Instance?.CheckScreensActive() ?? false;
+
+    public void onClickPlay()
+    {
+        bool isReady = GameControl.Instance?.ReadyToMove() ?? false;
+        OnClickPlayButtonDel?.Invoke(isReady);
+        if (isReady)
+        {
+            _playButtonAnimator.Fire("Pressed");
+            GameControl.Instance?.Play();
+        }
+    }
+
+    public void OnClickStop() => GameControl.Instance?.UseStopTotem();
+
+    public void OnInfoDown() => GameControl.Instance?.OnInfoDown?.Invoke();
+
+    public void OnInfoUp() => GameControl.Instance?.OnInfoUp?.Invoke();
+
+    /// <summary>Pauses the level and opens the settings.</summary>
+    public void OnClickSettings()
+    {
+        if (IsBlocked)
+        {
+            return;
+        }
+
+        GameControl.Instance?.OnPause();
+        if (UIDisplayScript.Instance is { IsWidescreen: true })
+        {
+            OpenWidescreenSettings();
+            Get<WidescreenPlayingCanvasScript>()?.Close();
+        }
+        else
+        {
+            OpenMobileSettings();
+        }
+    }
+
+    public void OpenMobileSettings() => OpenSettings(CanvasNames.SETTINGSCANVAS);
+
+    public void OpenWidescreenSettings()
+    {
+        OpenSettings(CanvasNames.WIDESCREENSETTINGS);
+        // WIRE(SettingsCanvasScript): OpenSettings opens and returns a SettingsCanvasScript; here: OpenSettings(CanvasNames.WIDESCREENSETTINGS)?.OpenPlayingCanvasOnClose = true;
+    }
+
+    public void SetBoostersInteractivity(bool availability)
+    {
+        leftBoostGO?.Get<GeneralButtonScript>()?.SetInteractive(availability);
+        rightReverseGO?.Get<GeneralButtonScript>()?.SetInteractive(availability);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _playButtonAnimator = playButtonGO.Require<Animator>();
+        _playButtonEmphasisAnimator = playButtonGO.Find("Emphasiser")?.Get<Animator>();
+        SetAvailability(UIElements.STOP, false);
+        SetBoostersInteractivity(GameControl.Instance?.IsMoving() ?? false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameControl.Instance is not { } control)
+        {
+            return;
+        }
+
+        if (!control.ReadyToMove() || Scenes.Active.Name == GeneralString.LevelSelection)
+        {
+            SwitchPlayButtonOff();
+        }
+        else if ((!playButtonGO.Active || _playButtonAnimator.IsIn(Disabled)) && !IsBlocked && !GameControl.IsTutorialRunning)
+        {
+            LightPlayButton();
+        }
+
+        if (Input.Pressed("Pause") && control is { IsGameOvering: false, IsWinning: false })
+        {
+            OnClickSettings();
+        }
+    }
+
+    private static CanvasBase? OpenSettings(string name)
+    {
+        if (IsBlocked)
+        {
+            return null;
+        }
+
+        SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_NEXT2);
+        return UIDisplayScript.Instance?.Open<CanvasBase>(name);
+    }
+
+    private void LightPlayButton()
+    {
+        if (!isPlayButtonInteractable)
+        {
+            isPlayButtonInteractable = true;
+            SetBoostersInteractivity(false);
+            SetAvailability(UIElements.PLAY, true);
+            _playButtonAnimator.Fire("Normal");
+            _playButtonEmphasisAnimator?.Fire("Emphasise");
+        }
+    }
+
+    private void SwitchPlayButtonOff()
+    {
+        if (isPlayButtonInteractable)
+        {
+            isPlayButtonInteractable = false;
+            SetBoostersInteractivity(true);
+            _playButtonAnimator.Fire(Disabled);
+            _playButtonEmphasisAnimator?.Fire(Disabled);
+        }
+    }
+}
