@@ -65,4 +65,15 @@ public static class Maths
     public static Vector2 WithX(this Vector2 vector, float x) => new(x, vector.Y);
 
     public static Vector2 WithY(this Vector2 vector, float y) => new(vector.X, y);
+
+    /// <summary>One step of a critically damped spring that trails its goal by about <paramref name="lag"/> seconds.</summary>
+    public static Vector2 SpringTowards(Vector2 from, Vector2 to, ref Vector2 velocity, float lag, float topSpeed, float seconds)
+    {
+        float stiffness = 2 / lag;
+        Vector2 goal = MoveTowards(from, to, topSpeed * lag);
+        Vector2 drift = (velocity + stiffness * (from - goal)) * seconds;
+        float decay = MathF.Exp(-stiffness * seconds);
+        velocity = (velocity - stiffness * drift) * decay;
+        return goal + (from - goal + drift) * decay;
+    }
 }

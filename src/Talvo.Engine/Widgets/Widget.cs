@@ -10,6 +10,9 @@ public abstract class Widget : Visual
 
     public bool IsOnCanvas => Canvas is not null;
 
+    /// <summary>Switched on and not faded away, by itself, a group or its canvas.</summary>
+    public bool IsShown => IsRunning && Alpha * Group.AlphaOf(Owner) > 0 && Canvas is not { IsRunning: false };
+
     internal override bool IsDrawnByOther => IsOnCanvas;
 
     internal override void Draw(Painter painter) => Paint(painter, 1);

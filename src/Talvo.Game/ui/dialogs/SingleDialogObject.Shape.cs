@@ -112,7 +112,7 @@ public sealed partial class SingleDialogObject
         }
 
         Vector2 speaker = camera.WorldToScreen(ParentObject.Transform.Position);
-        Vector2 place = Maths.SmoothTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
+        Vector2 place = Maths.SpringTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
         _holderRect.Offset = KeptOnScreen(place, CardSize);
         PointTailAt(speaker);
     }

@@ -11,6 +11,9 @@ public sealed partial class PlayingCanvasScript
 
     private static bool IsBlocked => UIDisplayScript.Instance?.CheckScreensActive() ?? false;
 
+    /// <summary>Asked of the animator, which starts afresh each time a tutorial has hidden the button.</summary>
+    private bool IsPlayButtonDark => !playButtonGO.Active || _playButtonAnimator.IsIn(Disabled);
+
     public void onClickPlay()
     {
         bool isReady = GameControl.Instance?.ReadyToMove() ?? false;
@@ -81,7 +84,7 @@ public sealed partial class PlayingCanvasScript
         {
             SwitchPlayButtonOff();
         }
-        else if ((!playButtonGO.Active || _playButtonAnimator.IsIn(Disabled)) && !IsBlocked && !GameControl.IsTutorialRunning)
+        else if (IsPlayButtonDark && !IsBlocked && !GameControl.IsTutorialRunning && !control.IsWinning)
         {
             LightPlayButton();
         }
@@ -105,14 +108,11 @@ public sealed partial class PlayingCanvasScript
 
     private void LightPlayButton()
     {
-        if (!isPlayButtonInteractable)
-        {
-            isPlayButtonInteractable = true;
-            SetBoostersInteractivity(false);
-            SetAvailability(UIElements.PLAY, true);
-            _playButtonAnimator.Fire("Normal");
-            _playButtonEmphasisAnimator?.Fire("Emphasise");
-        }
+        isPlayButtonInteractable = true;
+        SetBoostersInteractivity(false);
+        SetAvailability(UIElements.PLAY, true);
+        _playButtonAnimator.Fire("Normal");
+        _playButtonEmphasisAnimator?.Fire("Emphasise");
     }
 
     private void SwitchPlayButtonOff()
