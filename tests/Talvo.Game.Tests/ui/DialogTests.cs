@@ -1,0 +1,84 @@
+namespace Talvo.Game.Tests;
+
+public sealed class DialogTests : IDisposable
+{
+    private const string LongKey = nameof(tq_string.IntroYellowCrystalMenu);
+
+    private readonly GameRun _game = GameRun.Playing("start WidgetGallery; step 2");
+    private readonly List<string?> _ended = [];
+
+    private static DialogCanvas Dialogs => DialogCanvas.Instance!;
+
+    private static List<SingleDialogObject> Bubbles => Search.All<SingleDialogObject>().FindAll(bubble => bubble.InUse);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Yes", 4, 6.3f)]
+    [InlineData("Yes", -1, 3.8f)]
+    [InlineData("BackToMainMenu", -1, 7.55f)]
+    public void ALineLastsItsDurationOrElseByItsLength(string key, float duration, float seconds)
+    {
+        Dialogs.QueueSequence(Lines("a", new Dialog { TextId = key, Duration = duration }), null, Note);
+        _game.Wait(seconds - 0.1f);
+        Assert.Empty(_ended);
+        _game.Wait(0.2f);
+        Assert.Equal(["a"], _ended);
+    }
+
+    [Fact]
+    public void TheQueueSkipsEmptyLinesAndOutlivesAnOverrideSequence()
+    {
+        DialogSequence overriding = Lines("override", Line("Nothing"), Line("Yes"));
+        overriding.AnyBehaviour = DialogBehaviour.Override;
+        Dialogs.QueueSequence(overriding, null, Note);
+        Dialogs.QueueSequence(Lines("empty", Line("Nothing")), null, Note);
+        Dialogs.QueueSequence(Lines("last", Line("No", "Zidude")), null, Note);
+
+        _game.Play("wait 0.2; expect text Yes; key Enter; key Enter; wait 1; expect text No; click ZidudeBubble; wait 0.8");
+        Assert.Equal(["override", "empty", "last"], _ended);
+        _game.Wait(5);
+        Assert.Equal((3, false), (_ended.Count, Dialogs.IsPlaying()));
+    }
+
+    [Fact]
+    public void WithoutAFreeBubbleAQueuedLineWaitsAndAnInstantOneIsDropped()
+    {
+        foreach (string id in new[] { "one", "two", "dropped" })
+        {
+            Dialogs.PlayInstantSequence(Lines(id, Line("Yes", "Orb")), null, Note);
+        }
+
+        Dialogs.QueueSequence(Lines("queued", Line("No", "Orb")), null, Note);
+        _game.Play("wait 1; expect not text No; key Enter; wait 1; expect text No; wait 4");
+        Assert.Equal(["one", "two", "queued"], _ended);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, Language.GERMAN, 0, 1)]
+    [InlineData(720, 1280, Language.JAPANESE, 1, 0)]
+    [InlineData(540, 1260, Language.ARABIC, 0, 0.5f)]
+    public void ABubbleStaysOnScreenAndReadable(int width, int height, int language, float x, float y)
+    {
+        SceneObject speaker = Search.ByName("Speaker")!;
+        Dialogs.PlayInstantSequence(Lines("a", Line(LongKey)), new() { ["Rura"] = speaker }, Note);
+        _game.Play($"size {width}x{height}; step");
+        StringManager.Instance!.ChangeLanguage(language);
+        speaker.Transform.Position = Camera.Main!.ViewportToWorld(new Vector2(x, y));
+        _game.Wait(3);
+
+        SceneObject bubble = Assert.Single(Bubbles).Owner;
+        Label text = bubble.GetInChildren<Label>()!;
+        Box box = Box.Around(text.Canvas!.ToScreen(bubble.Transform.Position), text.TextSize);
+        var screen = new Box(Vector2.Zero, Display.Size);
+        Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");
+        Assert.False(box.Contains(Display.Size * new Vector2(x, y)));
+        Assert.True(text.ShownSize * text.Canvas.PixelsPerUnit >= 18);
+    }
+
+    private static Dialog Line(string key, string speaker = "Rura") => new() { TextId = key, Speaker = speaker };
+
+    private static DialogSequence Lines(string id, params Dialog[] lines) => new() { SequenceId = id, Dialogs = [.. lines] };
+
+    private void Note(DialogSequence sequence) => _ended.Add(sequence.SequenceId);
+}

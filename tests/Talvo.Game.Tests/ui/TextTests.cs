@@ -1,0 +1,65 @@
+namespace Talvo.Game.Tests;
+
+/// <summary>Labels, measured with the fonts that the game ships with.</summary>
+public sealed class TextTests : IDisposable
+{
+    private readonly GameRun _game = GameRun.Empty();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Latin", "Draw a path from Rura to the blue crystal.")]
+    [InlineData("Arabic", "ارسم مسارًا من رورا إلى البلورة الزرقاء.")]
+    [InlineData("Japanese", "ルーラから青いクリスタルまで道を描こう。")]
+    public void AutoSizeWrapsAndShrinksUntilTheTextFitsOrCannot(string font, string text)
+    {
+        Label label = MakeLabel(font, text, new Vector2(260, 100));
+        Assert.InRange(label.ShownSize, 21, 41);
+        Assert.InRange(label.TextSize.X, 130, 260);
+        Assert.InRange(label.TextSize.Y, 2 * label.ShownSize, 100);
+        Assert.False(label.Overflows);
+        Assert.Equal("", label.MissingGlyphs);
+
+        label.Require<Frame>().Size = new Vector2(260, 30);
+        Assert.Equal(20, label.ShownSize);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void AWordIsShrunkRatherThanCut()
+    {
+        Label label = MakeLabel("Latin", "Einstellungen", new Vector2(200, 500));
+        Assert.True(label.TextSize.Y < 2 * label.ShownSize);
+
+        label.Require<Frame>().Size = new Vector2(80, 500);
+        Assert.True(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData("<size=50>3</size><size=20>/</size><size=50>10</size>", 4, "")]
+    [InlineData("<br><color='red'>a</color><b>b</b>", 3, "")]
+    [InlineData("a < b <nonsense> </size>", 24, "")]
+    [InlineData("", 0, "")]
+    [InlineData("a蜂蜂", 3, "蜂")]
+    public void TagsAreNotCharactersAndForeignGlyphsAreReported(string text, int characters, string missing)
+    {
+        Label label = MakeLabel("Latin", text, new Vector2(600));
+        Assert.Equal((characters, missing), (label.CharacterCount, label.MissingGlyphs));
+    }
+
+    [Fact]
+    public void ArabicIsJoined()
+    {
+        float Width(string text) => MakeLabel("Arabic", text, new Vector2(600)).TextSize.X;
+        Assert.True(Width("بببب") < 0.7f * 4 * Width("ب"));
+    }
+
+    private static Label MakeLabel(string font, string text, Vector2 room)
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.Add<Canvas>();
+        var holder = new SceneObject("Text", canvas);
+        holder.Add(new Frame { Size = room });
+        return holder.Add(new Label { Font = Resources.Load<FontAsset>("Fonts/" + font), Text = text, AutoSize = true });
+    }
+}
