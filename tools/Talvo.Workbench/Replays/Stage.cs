@@ -7,7 +7,7 @@ internal static class Stage
 {
     public static IEnumerable<string> SceneNames => Scenes.Loaded.Select(scene => scene.Name);
 
-    public static IEnumerable<string> ShownTexts => Search.All<Label>().Where(IsShown).Select(label => label.Text);
+    public static IEnumerable<string> ShownTexts => Search.All<Label>().Where(label => label.IsShown).Select(label => label.Text);
 
     private static IEnumerable<SceneObject> Roots => Scenes.Loaded.Append(Scenes.Persistent).SelectMany(scene => scene.Roots);
 
@@ -66,8 +66,4 @@ internal static class Stage
         foreach (var child in shown.Children)
             Outline(child, depth + 1, text);
     }
-
-    private static bool IsShown(Label label) => label is { Enabled: true, Alpha: > 0 } && !IsFadedOut(label.Owner);
-
-    private static bool IsFadedOut(SceneObject? node) => node is not null && (node.Get<Group>() is { Alpha: 0 } || IsFadedOut(node.Parent));
 }

@@ -87,7 +87,7 @@ public sealed partial class PlayingCanvasScript : CanvasBase
     public void DisplayText(string text, float fadeOutDelay, int fontSize = -1, float width = -1, tq_string? stringId = null)
     {
         Tweens.Finish(_alertText);
-        // WIRE(LocalizedText): _alertText.Require<LocalizedText>().Show(stringId?.ToString() ?? "");
+        _alertText.Require<LocalizedText>().Show(stringId?.ToString() ?? "");
         DisplayText(text, fontSize, width);
         _alertText.FadeTo(0, AlertFadeSeconds).Delayed(fadeOutDelay);
     }

@@ -27,7 +27,8 @@ public sealed class OverlayText : Component
     {
         if (_displayText is not null)
         {
-            // WIRE(LocalizedText): StringManager.Instance?.InitFontAutoSize(_displayText); _displayText.UseCurrentLanguage();
+            StringManager.Instance?.InitFontAutoSize(_displayText);
+            _displayText.UseCurrentLanguage();
             _displayText.Text = text;
         }
     }

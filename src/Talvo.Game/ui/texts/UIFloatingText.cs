@@ -87,7 +87,7 @@ public sealed class UIFloatingText : Component
     {
         Label label = template.Spawn(position, angle: 0, Owner).Require<Label>();
         (label.Text, label.Tint, label.SortingLayer) = (content, colour, sortingLayer);
-        // WIRE(LocalizedText): label.UseCurrentLanguage();
+        label.UseCurrentLanguage();
         return label;
     }
 }
