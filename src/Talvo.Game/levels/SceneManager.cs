@@ -188,7 +188,7 @@ public sealed class SceneManager : Singleton<SceneManager>
 
     private static void QueueStartDialogs()
     {
-        // WIRE(DialogCanvas): DialogCanvas.Instance?.QueueLevelStartDialogs();
+        DialogCanvas.Instance?.QueueLevelStartDialogs();
     }
 
     private void StartPlay()

@@ -8,10 +8,10 @@ public sealed class DialogInteractable : LevelInteractable
     protected override void TriggerUniversal(Vector2 triggerPosition)
     {
         base.TriggerUniversal(triggerPosition);
-        // WIRE(DialogCanvas): if (_dialogSequenceId is not null && DialogCanvas.Instance is { } dialogs
-        // WIRE(DialogCanvas):     && StringManager.Instance?.GetDialogSequence(_dialogSequenceId) is { } sequence)
-        // WIRE(DialogCanvas): {
-        // WIRE(DialogCanvas):     dialogs.QueueSequence(sequence, DialogObjectMapper.GetMapper(_dialogSequenceId)?.GetMap(), null);
-        // WIRE(DialogCanvas): }
+        if (_dialogSequenceId is not null && DialogCanvas.Instance is { } dialogs
+            && StringManager.Instance?.GetDialogSequence(_dialogSequenceId) is { } sequence)
+        {
+            dialogs.QueueSequence(sequence, DialogObjectMapper.GetMapper(_dialogSequenceId)?.GetMap(), null);
+        }
     }
 }

@@ -41,7 +41,8 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
         bee = bee.IsAlive() ? bee : GameControl.Instance?.GetBeeScript(IsBlue ? Tags.BLUE : Tags.RED);
         bool hasAbility = bee?.HasActiveAbility() ?? false;
         (_group.Alpha, _group.BlocksPointer) = (hasAbility ? 1 : 0, hasAbility);
-        _icon.Picture = bee?.Get<ReverseScript>() is null ? _boostIcon : _reverseIcon;
+        // WIRE(ReverseScript): _icon.Picture = bee?.Get<ReverseScript>() is null ? _boostIcon : _reverseIcon;
+        _icon.Picture = hasAbility ? _boostIcon : _reverseIcon; // WIRE(ReverseScript): delete this line
 
         string key = IsBlue ? "BlueAbility" : "RedAbility";
         if (Input.Pressed(key) && Time.Scale > 0 && Hold())
