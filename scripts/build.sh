@@ -10,7 +10,7 @@ changed() {
 if [[ ! -e $stamp ]] || changed; then
   mkdir -p "$(dirname "$stamp")"
   touch "$stamp.new"
-  if ! output=$(dotnet build "$1" -c "$2" --nologo -v quiet 2>&1); then
+  if ! output=$(dotnet build "$1" -c "$2" -m:1 --nologo -v quiet 2>&1); then
     sed 's/ \[[^[]*\]$//' <<<"$output" | awk '!seen[$0]++' >&2
     exit 1
   fi
