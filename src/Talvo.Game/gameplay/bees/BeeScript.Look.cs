@@ -64,12 +64,6 @@ public sealed partial class BeeScript
             line.Points = DisplayTouchPositions;
     }
 
-    private void AnimateLine()
-    {
-        LineRender.DashSpeed = animateSpeed;
-        LineRender.Order = BeeSprite.Order - 1;
-    }
-
     private void SetDrawingSound(bool isOn)
     {
         if (_drawingLoopSource is null || _isPlayingDrawingSound == isOn)

@@ -188,7 +188,7 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
 
     protected override void OnUpdate()
     {
-        AnimateLine();
+        LineRender.DashSpeed = animateSpeed;
         if (!canMove || Control is { gameOverReason: not GameControl.GameOverReasons.NOTGAMEOVER })
             return;
 
@@ -197,7 +197,13 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
         Walk();
     }
 
-    protected override void OnLateUpdate() => shieldSR?.Order = BeeSprite.Order + 1;
+    // The body's order changes with every bob, so last frame's would let the line and the shield flicker through it.
+    protected override void OnLateUpdate()
+    {
+        BeeSprite.Get<DynamicSortingOrder>()?.Sort();
+        LineRender.Order = BeeSprite.Order - 1;
+        shieldSR?.Order = BeeSprite.Order + 1;
+    }
 
     // A HUD that opens later binds its buttons to the bees itself.
     private void ConnectAbilityButton()

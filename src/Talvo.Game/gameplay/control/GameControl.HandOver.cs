@@ -29,8 +29,8 @@ public sealed partial class GameControl
     /// <summary>Plays the level's end dialogs, then leaves it.</summary>
     public void RunEndLevelSequence()
     {
-        // WIRE(LevelScreenshotHolder)|        if (Search.First<LevelScreenshotHolder>() is not null)
-        // WIRE(LevelScreenshotHolder)|            Search.All<Image>().FirstOrDefault(image => image.Owner.Name == "Vignette")?.Enabled = false;
+        if (Search.First<LevelScreenshotHolder>() is not null)
+            Search.All<Image>().FirstOrDefault(image => image.Owner.Name == "Vignette")?.Enabled = false;
 
         // WIRE(DialogCanvas)|        if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
         // WIRE(DialogCanvas)|        {
@@ -95,32 +95,34 @@ public sealed partial class GameControl
         return true;
     }
 
-    private bool TryMoveOnInSequence()
-    {
-        // WIRE(TransitionToNextLevel)|        if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(immediateTransition: false, delay: 1.5f, out var transition))
-        // WIRE(TransitionToNextLevel)|            return false;
+    private bool TryMoveOnInSequence() => false; // WIRE(MidLevelCanvasScript): replace this line by the two methods below
 
-        // WIRE(MidLevelCanvasScript)|        var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
-        // WIRE(gameplay)|        screen?.SetTransition(transition);
-        // WIRE(gameplay)|        screen?.StartCanvas((int)blanc);
-        // WIRE(gameplay)|        screen?.SetEndCallback(() => StartNextLevel(transition));
-        return true;
-    }
+    // WIRE(MidLevelCanvasScript): private bool TryMoveOnInSequence()
+    // WIRE(MidLevelCanvasScript): {
+    // WIRE(MidLevelCanvasScript):     if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(false, delay: 1.5f, out var transition))
+    // WIRE(MidLevelCanvasScript):         return false;
 
-    // WIRE(Transition)|    private void StartNextLevel(Transition? transition)
-    // WIRE(Transition)|    {
-    // WIRE(Transition)|        if (transition is null)
-    // WIRE(Transition)|            return;
+    // WIRE(MidLevelCanvasScript):     var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
+    // WIRE(MidLevelCanvasScript):     screen?.SetTransition(transition);
+    // WIRE(MidLevelCanvasScript):     screen?.StartCanvas((int)blanc);
+    // WIRE(MidLevelCanvasScript):     screen?.SetEndCallback(() => StartNextLevel(transition));
+    // WIRE(MidLevelCanvasScript):     return true;
+    // WIRE(MidLevelCanvasScript): }
 
-    // WIRE(Transition)|        OnResume();
-    // WIRE(Transition)|        transition.BeginPostTransition(2, 0.5f);
-    // WIRE(Transition)|        EnableDrawing();
-    // WIRE(Transition)|        this.After(1, () =>
-    // WIRE(Transition)|        {
-    // WIRE(Transition)|            SceneManager.Instance?.Initialize(allowFade: false);
-    // WIRE(Transition)|            SetBeeLayers(SortingLayers.FOREGROUND);
-    // WIRE(Transition)|        });
-    // WIRE(Transition)|    }
+    // WIRE(MidLevelCanvasScript): private void StartNextLevel(Transition? transition)
+    // WIRE(MidLevelCanvasScript): {
+    // WIRE(MidLevelCanvasScript):     if (transition is null)
+    // WIRE(MidLevelCanvasScript):         return;
+
+    // WIRE(MidLevelCanvasScript):     OnResume();
+    // WIRE(MidLevelCanvasScript):     transition.BeginPostTransition(2, 0.5f);
+    // WIRE(MidLevelCanvasScript):     EnableDrawing();
+    // WIRE(MidLevelCanvasScript):     this.After(1, () =>
+    // WIRE(MidLevelCanvasScript):     {
+    // WIRE(MidLevelCanvasScript):         SceneManager.Instance?.Initialize(allowFade: false);
+    // WIRE(MidLevelCanvasScript):         SetBeeLayers(SortingLayers.FOREGROUND);
+    // WIRE(MidLevelCanvasScript):     });
+    // WIRE(MidLevelCanvasScript): }
 
     private void CloseStage()
     {
@@ -155,11 +157,11 @@ public sealed partial class GameControl
     private void LeaveForMenus()
     {
         StagesManager.Instance?.Owner.DestroyNow();
-        // WIRE(LevelScreenshotHolder)|        if (Search.First<LevelScreenshotHolder>() is { } holder)
-        // WIRE(LevelScreenshotHolder)|        {
-        // WIRE(LevelScreenshotHolder)|            holder.Owner.Get<Sprite>()?.Alpha = 0;
-        // WIRE(LevelScreenshotHolder)|            holder.Owner.Destroy();
-        // WIRE(LevelScreenshotHolder)|        }
+        if (Search.First<LevelScreenshotHolder>() is { } holder)
+        {
+            holder.Owner.Get<Sprite>()?.Alpha = 0;
+            holder.Owner.Destroy();
+        }
 
         // A sequence that outlived its stage would make the next doorway load this level again.
         DestroyLevelSequence();

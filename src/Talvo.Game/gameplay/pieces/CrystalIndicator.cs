@@ -39,8 +39,8 @@ public sealed class CrystalIndicator : Component
         int crystals = Search.All<ResourceScript>().Count;
         _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
         _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
-        // WIRE(SetImageAlphaRecursive)|        if (crystals == 0)
-        // WIRE(SetImageAlphaRecursive)|            ColourTools.SetImageAlphaRecursive(Owner, 0, false);
+        if (crystals == 0)
+            ColourTools.SetImageAlphaRecursive(Owner, 0, false);
     }
 
     /// <summary>Empties the slots.</summary>
@@ -102,7 +102,7 @@ public sealed class CrystalIndicator : Component
     public void Hide()
     {
         Tweens.Stop(FirstSlot);
-        // WIRE(FadeAllImagesText)|        TweenUtilities.FadeAllImagesText(_canvas.Owner, 0, 0);
+        TweenUtilities.FadeAllImagesText(_canvas.Owner, 0, 0);
     }
 
     /// <summary>Hides or shows the counter; without a value, flips it.</summary>

@@ -26,18 +26,8 @@ public sealed class DynamicSortingOrder : LevelSerializable
         set => stopUpdateNow = value;
     }
 
-    protected override void OnFirstFrame()
-    {
-        (_sprite, _trail, _particles, _canvas) = (Get<Sprite>(), Get<Trail>(), Get<ParticleEmitter>(), Get<Canvas>());
-        if (_sprite?.SortingLayer == SortingLayers.DEFAULT)
-        {
-            Log.Info($"<color=red>{Owner.Name}</color> {DefaultLayerWarning}");
-        }
-
-        Get<DynamicSortingOrderForLight>()?.Remove();
-    }
-
-    protected override void OnLateUpdate()
+    /// <summary>Runs by itself each frame; call it to have this frame's order sooner.</summary>
+    public void Sort()
     {
         if (stopUpdateNow || Camera.Main is not { } camera)
         {
@@ -57,4 +47,17 @@ public sealed class DynamicSortingOrder : LevelSerializable
             TweenUtilities.RunAfterXFrame(Remove, FramesToSettle);
         }
     }
+
+    protected override void OnFirstFrame()
+    {
+        (_sprite, _trail, _particles, _canvas) = (Get<Sprite>(), Get<Trail>(), Get<ParticleEmitter>(), Get<Canvas>());
+        if (_sprite?.SortingLayer == SortingLayers.DEFAULT)
+        {
+            Log.Info($"<color=red>{Owner.Name}</color> {DefaultLayerWarning}");
+        }
+
+        Get<DynamicSortingOrderForLight>()?.Remove();
+    }
+
+    protected override void OnLateUpdate() => Sort();
 }
