@@ -15,7 +15,8 @@ public static class Preferences
 
     private static Kinds Stored => s_kinds ??= File.Read(Parse) ?? new([], [], []);
 
-    public static bool Has(string key) => Stored.Ints.ContainsKey(key) || Stored.Floats.ContainsKey(key) || Stored.Texts.ContainsKey(key);
+    public static bool Has(string key) =>
+        Stored.Ints.ContainsKey(key) || Stored.Floats.ContainsKey(key) || Stored.Texts.ContainsKey(key);
 
     public static int Read(string key, int absent) => Stored.Ints.GetValueOrDefault(key, absent);
 

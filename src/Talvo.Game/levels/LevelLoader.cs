@@ -261,7 +261,12 @@ public sealed partial class LevelLoader : Component
 
     private static void DropRestartCamera(SceneObject restartCamera)
     {
-        if (Search.First<GradientTexture>() is { } sky) { sky.Owner.SetParent(null); TweenUtilities.RunAfterDelay(() => { if (sky.IsAlive()) { sky.ResetPosition(); } }, SecondsBeforeRefittingSky); }
+        if (Search.First<GradientTexture>() is { } sky)
+        {
+            sky.Owner.SetParent(null);
+            sky.After(SecondsBeforeRefittingSky, sky.ResetPosition);
+        }
+
         restartCamera.DestroyNow();
     }
 

@@ -57,7 +57,9 @@ public sealed class LevelSequence : Component
 
     public void SetToPreviousLevel() => _currentLevel = Math.Max(0, _currentLevel - 1);
 
-    /// <summary>The budget a level starts with: the result of the one before, but at least its minimum. -1 for no level.</summary>
+    /// <summary>
+    /// The budget a level starts with: the result of the one before, but at least its minimum. -1 for no level.
+    /// </summary>
     public int GetStartBlanc(int id)
     {
         if (GetLevel(id) is not { } level)

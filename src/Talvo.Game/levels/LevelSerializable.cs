@@ -1,6 +1,8 @@
 namespace Talvo.Game;
 
-/// <summary>Base of everything that a level places. It has an id, and a place in the order in which a level's objects begin.</summary>
+/// <summary>
+/// Base of everything that a level places. It has an id, and a place in the order in which a level's objects begin.
+/// </summary>
 public abstract partial class LevelSerializable : Component, IComparable<LevelSerializable>
 {
     protected const int NoId = -1;
@@ -52,7 +54,8 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
 
     public static void BeginPlayAllSerializablesForce() => BeginPlayAllSerializables(0);
 
-    public static bool HasEnoughSerializablesToBegin(int minCountToBegin) => Search.All<LevelSerializable>().Count >= minCountToBegin;
+    public static bool HasEnoughSerializablesToBegin(int minCountToBegin) =>
+        Search.All<LevelSerializable>().Count >= minCountToBegin;
 
     /// <summary>Takes the id from every active level object, so that a writer can number them from 0.</summary>
     public static void ResetUniqueIds()
@@ -78,7 +81,8 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
 
     public static T[] Concat<T>(T[] front, T[] back) => [.. front, .. back];
 
-    public virtual int CompareTo(LevelSerializable? other) => other is null ? 1 : SerializableOrder.CompareTo(other.SerializableOrder);
+    public virtual int CompareTo(LevelSerializable? other) =>
+        other is null ? 1 : SerializableOrder.CompareTo(other.SerializableOrder);
 
     /// <summary>Called once when the level starts.</summary>
     public virtual void BeginPlay() { }
@@ -89,14 +93,16 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
     /// <exception cref="ArgumentException">The object is active and has no id.</exception>
     public int GetUniqueId() => _uniqueId >= 0 || !Owner.IsActive
         ? _uniqueId
-        : throw new ArgumentException($"[LevelCreator] {Owner.Name} Unique ID has not been assigned but something is trying to access it");
+        : throw new ArgumentException(
+            $"[LevelCreator] {Owner.Name} Unique ID has not been assigned but something is trying to access it");
 
     /// <summary>Gives an id to an object that has none; -1 takes the next free one.</summary>
     public void SetUniqueId(int newUniqueId)
     {
         if (_uniqueId != NoId)
         {
-            throw new InvalidOperationException("[LevelCreator] SetUniqueId call attempted before global unique ids have been reset!");
+            throw new InvalidOperationException(
+                "[LevelCreator] SetUniqueId call attempted before global unique ids have been reset!");
         }
 
         _uniqueId = newUniqueId == NoId ? _nextGlobalUniqueId++ : newUniqueId;

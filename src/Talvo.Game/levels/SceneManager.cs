@@ -87,7 +87,9 @@ public sealed class SceneManager : Singleton<SceneManager>
         ShowStageLevelInfo(allowFade, StartPlay);
     }
 
-    /// <summary>Fades the level in, after its title when <paramref name="allowFade"/> is set, then runs the callback once.</summary>
+    /// <summary>
+    /// Fades the level in, after its title when <paramref name="allowFade"/> is set, then runs the callback once.
+    /// </summary>
     public void ShowStageLevelInfo(bool allowFade, Action callback)
     {
         if (Scenes.Active.Name == GeneralString.LevelSelection)
@@ -159,7 +161,8 @@ public sealed class SceneManager : Singleton<SceneManager>
         ScreenFade fader = ScreenFade.Instance!;
         fader.SetFaderAlpha(0);
         fader.SetFadeColour(Colour.White);
-        fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear).Delayed(FadeBeginsAt);
+        fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear)
+            .Delayed(FadeBeginsAt);
     }
 
     private static void FadeIn(Action callback)

@@ -122,7 +122,8 @@ public sealed class StagesManager : Singleton<StagesManager>
             stageNum = 1,
             twoStarPts = 100,
             threeStarPts = 300,
-            levelSequence = [new() { _levelName = level, _minimumStartingBlanc = 100, _endLevelBonusBlanc = 80, _isStartLevel = true }],
+            levelSequence =
+                [new() { _levelName = level, _minimumStartingBlanc = 100, _endLevelBonusBlanc = 80, _isStartLevel = true }],
         };
     }
 }

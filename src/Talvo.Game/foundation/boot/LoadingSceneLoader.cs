@@ -22,7 +22,9 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
     /// <summary>Leaves it to the scene to call <see cref="BeginLoading"/>.</summary>
     [Authored] private bool _waitBeforeLoading;
 
-    /// <summary>Covers the screen: it lifts from the colour that the last scene faded to, and closes in the title's white.</summary>
+    /// <summary>
+    /// Covers the screen: it lifts from the colour that the last scene faded to, and closes in the title's white.
+    /// </summary>
     [Authored] private Image? _veil;
 
     public void BeginLoading()

@@ -51,7 +51,9 @@ public static partial class ConfigTools
 
         /// <summary>A chapter's levels, numbered from 0 within the chapter; null when there is no such chapter.</summary>
         public List<LevelData>? GetChapterLevels(int chapterId) =>
-            Chapter(chapterId) is { } chapter ? [.. LevelsOf(chapter).Select((entry, i) => ReadLevel(entry, i, chapterId))] : null;
+            Chapter(chapterId) is { } chapter
+                ? [.. LevelsOf(chapter).Select((entry, i) => ReadLevel(entry, i, chapterId))]
+                : null;
 
         /// <summary>The name of the secret chapter's level n, counted from 0.</summary>
         public string GetSecretLevelName(int n) => ReadSecretLevelText(n, "levelName");

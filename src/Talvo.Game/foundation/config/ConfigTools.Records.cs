@@ -50,6 +50,7 @@ public static partial class ConfigTools
 
         /// <summary>A field of the first row that has this key and is long enough, or null.</summary>
         public string? GetColumn(string rowKey, int column) =>
-            _lines.Select(line => line.Split(',')).FirstOrDefault(fields => fields[0] == rowKey && fields.Length > column)?[column];
+            _lines.Select(line => line.Split(','))
+                .FirstOrDefault(fields => fields[0] == rowKey && fields.Length > column)?[column];
     }
 }

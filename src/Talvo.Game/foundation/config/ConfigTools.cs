@@ -75,5 +75,6 @@ public static partial class ConfigTools
     private static int ReadInt(JsonNode? node, int absent) =>
         node is null ? absent : node is JsonValue value && value.TryGetValue(out int number) ? number : 0;
 
-    private static string? ReadText(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    private static string? ReadText(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 }

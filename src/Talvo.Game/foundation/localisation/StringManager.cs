@@ -13,9 +13,9 @@ public sealed partial class StringManager : Singleton<StringManager>
 
     private static readonly int[] s_menuOrder =
     [
-        Language.ENGLISH, Language.FRENCH, Language.GERMAN, Language.SPANISH, Language.PORTUGESE, Language.ITALIAN, Language.RUSSIAN,
-        Language.ARABIC, Language.TURKISH, Language.CHINESE, Language.CHINESE_TRADITIONAL, Language.JAPANESE, Language.KOREAN,
-        Language.INDONESIAN,
+        Language.ENGLISH, Language.FRENCH, Language.GERMAN, Language.SPANISH, Language.PORTUGESE, Language.ITALIAN,
+        Language.RUSSIAN, Language.ARABIC, Language.TURKISH, Language.CHINESE, Language.CHINESE_TRADITIONAL, Language.JAPANESE,
+        Language.KOREAN, Language.INDONESIAN,
     ];
 
     private static AllDialogs? _allDialogs;
@@ -120,7 +120,8 @@ public sealed partial class StringManager : Singleton<StringManager>
     }
 
     private static IEnumerable<string> ReadLanguageNames(CsvGrid table) =>
-        Enumerable.Range(0, table.ColumnCount).Skip(FirstLanguageColumn).Select(column => table[column, 0] ?? "").Where(name => name != "");
+        Enumerable.Range(0, table.ColumnCount).Skip(FirstLanguageColumn).Select(column => table[column, 0] ?? "")
+            .Where(name => name != "");
 
     private void AddText(string? key, string? text)
     {

@@ -15,7 +15,9 @@ internal sealed class SaveContents
 
     public SaveEntries<string> Strings { get; } = new();
 
-    /// <exception cref="FormatException">A value is missing or is no number, or the file stops before its last section.</exception>
+    /// <exception cref="FormatException">
+    /// A value is missing or is no number, or the file stops before its last section.
+    /// </exception>
     public static SaveContents FromLines(IReadOnlyList<string> lines)
     {
         var contents = new SaveContents();

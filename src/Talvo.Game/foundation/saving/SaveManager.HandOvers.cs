@@ -36,7 +36,9 @@ public static partial class SaveManager
     public static void SetNewlyUnlocked(int stage) =>
         PPrefWrapper.SetString(NEWUNLOCKEDLEVEL, string.Join(' ', (GetNewlyUnlockedLevels() ?? []).Append(stage)));
 
-    /// <summary>Those stages in the order of their unlocking; null when there are none or the stored list makes no sense.</summary>
+    /// <summary>
+    /// Those stages in the order of their unlocking; null when there are none or the stored list makes no sense.
+    /// </summary>
     public static List<int>? GetNewlyUnlockedLevels()
     {
         var stages = new List<int>();

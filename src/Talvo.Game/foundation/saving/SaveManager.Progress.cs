@@ -38,7 +38,8 @@ public static partial class SaveManager
     public static float[] GetStarsInWorld(int world) => [.. LevelsOfWorld(world).Select(level => (float)GetLevelStars(level))];
 
     /// <summary>How many levels of a world have been won; world 0 stands for the secret levels.</summary>
-    public static int GetCompletedLevelsByWorld(int world) => (world == 0 ? SecretLevels() : LevelsOfWorld(world)).Count(HasLevelPlayed);
+    public static int GetCompletedLevelsByWorld(int world) =>
+        (world == 0 ? SecretLevels() : LevelsOfWorld(world)).Count(HasLevelPlayed);
 
     public static void SetUnlockedSecretLevel(int n)
     {
@@ -51,7 +52,8 @@ public static partial class SaveManager
     public static bool HasUnlockedAnySecretLevel() => GetLastUnlockedSecretLevel() > 0;
 
     /// <summary>The highest secret level that is unlocked, or 0.</summary>
-    public static int GetLastUnlockedSecretLevel() => Enumerable.Range(1, UnlockableSecretLevels).LastOrDefault(HasUnlockedSecretLevel);
+    public static int GetLastUnlockedSecretLevel() =>
+        Enumerable.Range(1, UnlockableSecretLevels).LastOrDefault(HasUnlockedSecretLevel);
 
     public static void SetNextUnlockedSecretLevel()
     {
@@ -63,7 +65,8 @@ public static partial class SaveManager
 
     public static bool ShouldShowcaseSecretLevel(int n) => IsPositive(Numbered(SECRETUNLOCKEDSHOWCASE, n));
 
-    public static bool ShouldShowcaseAnySecretLevel() => Enumerable.Range(1, UnlockableSecretLevels).Any(ShouldShowcaseSecretLevel);
+    public static bool ShouldShowcaseAnySecretLevel() =>
+        Enumerable.Range(1, UnlockableSecretLevels).Any(ShouldShowcaseSecretLevel);
 
     public static void ClearShowcaseSecretLevel(int n) => SetFlag(Numbered(SECRETUNLOCKEDSHOWCASE, n), false);
 
@@ -96,7 +99,8 @@ public static partial class SaveManager
     public static void SetIsTransitioningChapter(int n) =>
         PPrefWrapper.SetInt(Numbered(HASTRANSITIONEDCHAPTER, n), ChapterTransitionUnderWay);
 
-    public static void SetTransitionedChapter(int n) => PPrefWrapper.SetInt(Numbered(HASTRANSITIONEDCHAPTER, n), ChapterTransitionDone);
+    public static void SetTransitionedChapter(int n) =>
+        PPrefWrapper.SetInt(Numbered(HASTRANSITIONEDCHAPTER, n), ChapterTransitionDone);
 
     public static bool IsTransitioningChapter(int n) => ChapterTransition(n) == ChapterTransitionUnderWay;
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Talvo.Game;
 
-/// <summary>The desktop preference store: held in memory, and kept in the encrypted save file by <see cref="VeskSaver"/>.</summary>
+/// <summary>
+/// The desktop preference store: held in memory, and kept in the encrypted save file by <see cref="VeskSaver"/>.
+/// </summary>
 public static class VeskPrefs
 {
     private static SaveContents? s_contents;
@@ -126,7 +128,9 @@ public static class VeskPrefs
     public static string Decrypt(string text) => Cipher().Decrypt(text);
 
     public static int MakeInt(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : throw new FormatException($"{text} is no integer.");
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new FormatException($"{text} is no integer.");
 
     public static float MakeFloat(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 

@@ -9,7 +9,7 @@ public static partial class TweenUtilities
     public static TweenSequence FadeAllImagesText(SceneObject inObject, float newAlpha, float duration)
     {
         var fades = new TweenSequence();
-        foreach (Widget widget in inObject.GetAllInChildren<Widget>().Where(widget => widget is Image or Label { IsOnCanvas: true }))
+        foreach (Widget widget in inObject.GetAllInChildren<Widget>().Where(w => w is Image or Label { IsOnCanvas: true }))
         {
             if (duration <= 0)
             {
@@ -26,7 +26,8 @@ public static partial class TweenUtilities
 
     /// <summary>Counts up from 0, whatever the text shows now.</summary>
     public static TweenSequence TweenNumberText(Label textElement, int endValue, float duration) => new TweenSequence().Then(
-        Tween.Count(0, endValue, duration, count => textElement.Text = count.ToString(CultureInfo.InvariantCulture)).For(textElement));
+        Tween.Count(0, endValue, duration, count => textElement.Text = count.ToString(CultureInfo.InvariantCulture))
+            .For(textElement));
 
     /// <summary>Fades each character at a pace and after a delay of its own. The label is the id of the sequence.</summary>
     public static TweenSequence DOCharFade(

@@ -95,7 +95,9 @@ public static partial class TweenUtilities
         callback?.Invoke();
     }
 
-    /// <summary>The persistent object that pending callbacks run on, so that they outlive the scene that asked for them.</summary>
+    /// <summary>
+    /// The persistent object that pending callbacks run on, so that they outlive the scene that asked for them.
+    /// </summary>
     public sealed class RoutineRunner : Component
     {
         private static RoutineRunner? s_instance;

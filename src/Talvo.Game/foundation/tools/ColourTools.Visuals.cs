@@ -25,7 +25,9 @@ public static partial class ColourTools
             .For(line);
     }
 
-    /// <summary>A picture that blends from the bottom colour upwards; the offset moves the blend along by that fraction.</summary>
+    /// <summary>
+    /// A picture that blends from the bottom colour upwards; the offset moves the blend along by that fraction.
+    /// </summary>
     public static Picture CreateGradient(Colour top, Colour bottom, int width, int height, float offset)
     {
         var pixels = new Colour[width * height];

@@ -13,7 +13,8 @@ public static partial class ColourTools
         target.GetAllInChildren<Label>().ForEach(text => text.Alpha = alpha);
 
     /// <summary>Sets the alpha of every text on a canvas.</summary>
-    public static void SetTextAlphaRecursive(SceneObject target, float alpha) => CanvasTexts(target).ForEach(text => text.Alpha = alpha);
+    public static void SetTextAlphaRecursive(SceneObject target, float alpha) =>
+        CanvasTexts(target).ForEach(text => text.Alpha = alpha);
 
     /// <summary>Sets the alpha of a canvas text and those under it, and logs each one's name.</summary>
     public static void SetAlphaRecursive(Label text, float alpha)
@@ -56,5 +57,6 @@ public static partial class ColourTools
         }
     }
 
-    private static List<Label> CanvasTexts(SceneObject target) => target.GetAllInChildren<Label>().FindAll(text => text.IsOnCanvas);
+    private static List<Label> CanvasTexts(SceneObject target) =>
+        target.GetAllInChildren<Label>().FindAll(text => text.IsOnCanvas);
 }

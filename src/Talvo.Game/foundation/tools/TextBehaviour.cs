@@ -27,5 +27,6 @@ public sealed class TextBehaviour : Component
     }
 
     // The object's up direction is taken along its own axes, so a tilted text drifts off at twice its tilt.
-    protected override void OnUpdate() => Transform.Position += Vector2.UnitY.Rotated(2 * Transform.Angle) * (textSpeed * Time.Delta);
+    protected override void OnUpdate() =>
+        Transform.Position += Vector2.UnitY.Rotated(2 * Transform.Angle) * (textSpeed * Time.Delta);
 }

@@ -12,7 +12,11 @@ public static partial class TransformTools
 
     /// <summary>Puts back what was stored; does nothing for a frame that never was.</summary>
     public static void RestoreRectTransform(
-        this Frame transform, bool restorePosition = true, bool restorePivot = true, bool restoreRotation = true, bool restoreScale = true)
+        this Frame transform,
+        bool restorePosition = true,
+        bool restorePivot = true,
+        bool restoreRotation = true,
+        bool restoreScale = true)
     {
         if (!_savedRectTransforms.TryGetValue(transform, out StrongBox<RectTransformData>? stored))
         {

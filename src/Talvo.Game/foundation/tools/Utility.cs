@@ -20,9 +20,11 @@ public static class Utility
     public static Vector2 ScreenNormCoordsToWorldPos(float x, float y) =>
         Camera.Main?.ScreenToWorld(new Vector2(Maths.Clamp01(x), Maths.Clamp01(y)) * Display.Size) ?? Vector2.Zero;
 
-    public static void ActivateHighlight(SceneObject target) => Array.ForEach(target.GetAll<IHighlightable>(), piece => piece.OnHighlight());
+    public static void ActivateHighlight(SceneObject target) =>
+        Array.ForEach(target.GetAll<IHighlightable>(), piece => piece.OnHighlight());
 
-    public static void DeactivateHighlight(SceneObject target) => Array.ForEach(target.GetAll<IHighlightable>(), piece => piece.OnUnHighlight());
+    public static void DeactivateHighlight(SceneObject target) =>
+        Array.ForEach(target.GetAll<IHighlightable>(), piece => piece.OnUnHighlight());
 
     public static void ActivateGlow(SceneObject target)
     {

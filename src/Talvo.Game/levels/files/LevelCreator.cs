@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Talvo.Game;
 
-/// <summary>Reads level files into objects of the active scene. A fault stops a load with a <see cref="ContentException"/>.</summary>
+/// <summary>
+/// Reads level files into objects of the active scene. A fault stops a load with a <see cref="ContentException"/>.
+/// </summary>
 public sealed class LevelCreator : Component
 {
     private const int LayerCount = 32;
@@ -160,7 +162,8 @@ public sealed class LevelCreator : Component
     /// <summary>Reads the file and its camera entry, and gives the records to make objects from.</summary>
     private IEnumerable<JsonNode?> BeginLoad(string path, int limit)
     {
-        JsonObject file = LevelFileJson.Parse(Resources.Text(path) ?? throw LevelFileJson.Fault($"There is no level file \"{path}\""), path);
+        string text = Resources.Text(path) ?? throw LevelFileJson.Fault($"There is no level file \"{path}\"");
+        JsonObject file = LevelFileJson.Parse(text, path);
         LevelSerializable.DeserializeSpecials(file);
         LevelSerializable.ResetObjectsToUpdate();
         _hasChildFailed = false;

@@ -48,9 +48,12 @@ internal static class LevelFileTypes
 
     /// <summary>The element type of an array or a list; null for any other type.</summary>
     public static Type? ElementOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
-    private static Type? FindSingle(string name) => (s_byName ??= BuildTable()).GetValueOrDefault(name) ?? ComponentTable.Find(name);
+    private static Type? FindSingle(string name) =>
+        (s_byName ??= BuildTable()).GetValueOrDefault(name) ?? ComponentTable.Find(name);
 
     private static Dictionary<string, Type> BuildTable()
     {

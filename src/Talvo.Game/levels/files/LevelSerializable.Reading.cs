@@ -22,7 +22,8 @@ public abstract partial class LevelSerializable
     }
 
     /// <summary>Applies the parts that a transform entry has.</summary>
-    public static void DeserializeTransform(Transform transform, JsonNode? entry) => TransformEntry.Read(entry).ApplyTo(transform);
+    public static void DeserializeTransform(Transform transform, JsonNode? entry) =>
+        TransformEntry.Read(entry).ApplyTo(transform);
 
     public static void DeserializeTransformSelf(SceneObject target, JsonNode? record) =>
         DeserializeTransform(target.Transform, record.Required("transform"));

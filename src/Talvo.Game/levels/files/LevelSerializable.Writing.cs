@@ -9,7 +9,9 @@ public abstract partial class LevelSerializable
 {
     private const string NoReference = "-1";
 
-    /// <summary>A member record for each public or authored field that is no callback, and for the properties when asked.</summary>
+    /// <summary>
+    /// A member record for each public or authored field that is no callback, and for the properties when asked.
+    /// </summary>
     public static JsonObject ParseFieldsBehaviour(Type type, Component component, bool parseProperty)
     {
         JsonObject members = [];
@@ -86,7 +88,7 @@ public abstract partial class LevelSerializable
         }
 
         return value is Array { Length: > 0 } array
-            ? new JsonArray([.. array.Cast<object?>().Select(element => WriteValue(type.GetElementType()!, element, holder, log))])
+            ? new JsonArray([.. array.Cast<object?>().Select(item => WriteValue(type.GetElementType()!, item, holder, log))])
             : (JsonNode?)TextOf(value);
     }
 

@@ -25,6 +25,6 @@ public sealed class SerializePolygonCollider : LevelSerializable
         _colliderString = UnescapeString(_colliderString ?? throw LevelFileJson.Fault($"{Owner.Name} has no _colliderString"));
         Log.Info(_colliderString);
         _linkedCollider = Owner.Add<HitPolygon>();
-        DeserializePolygonCollider2D(_linkedCollider, LevelFileJson.Parse(_colliderString, $"The _colliderString of {Owner.Name}"));
+        DeserializePolygonCollider2D(_linkedCollider, LevelFileJson.Parse(_colliderString, $"The polygon of {Owner.Name}"));
     }
 }

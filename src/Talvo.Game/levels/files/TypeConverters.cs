@@ -142,7 +142,8 @@ public static class TypeConverters
             // The general conversion would take a comma for a group separator, and read "1,5" as fifteen.
             return type == typeof(float) || type == typeof(double)
                 ? Convert.ChangeType(double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture), type, null)
-                : type.IsEnum ? Enum.Parse(type, text, ignoreCase: true) : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+                : type.IsEnum ? Enum.Parse(type, text, ignoreCase: true)
+                : Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         }
         catch (Exception fault) when (fault is FormatException or OverflowException or ArgumentException)
         {

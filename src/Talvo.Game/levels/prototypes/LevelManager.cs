@@ -45,6 +45,9 @@ public sealed class LevelManager : LevelSerializable
         Run(ContinueColouring());
     }
 
+    /// <summary>Starts with the first canvas; for scene events, which pass no arguments.</summary>
+    public void BeginColouring() => ChangeColor((int)ColouringState.BGCOLOUR);
+
     public void NextState() => state++;
 
     public void InitLevel() => state = LevelState.MONO;

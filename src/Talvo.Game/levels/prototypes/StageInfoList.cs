@@ -7,7 +7,8 @@ public sealed class StageInfoList : IResource<StageInfoList>
 
     public static string[] Extensions => [".json"];
 
-    public static StageInfoList Load(ResourceFile file) => new() { stageInfoList = ValueReader.Read<List<StageInfo>>(file.ReadJson()) };
+    public static StageInfoList Load(ResourceFile file) =>
+        new() { stageInfoList = ValueReader.Read<List<StageInfo>>(file.ReadJson()) };
 
     public StageInfo GetStageInfoByStage(StagesManager.STAGE stage) => stageInfoList[(int)stage - 1];
 
