@@ -21,5 +21,9 @@ internal static class ContentChecks
     {
         foreach (var animator in root.GetAllInChildren<Animator>(includeInactive: true))
             animator.Bind();
+        foreach (var label in root.GetAllInChildren<LocalizedText>(includeInactive: true).Where(label => label.text != ""))
+            ReferenceChecks.RequireTextKey(label.text);
+        foreach (var talker in root.GetAllInChildren<DialogInteractable>(includeInactive: true))
+            ReferenceChecks.RequireDialog(talker._dialogSequenceId);
     }
 }

@@ -31,37 +31,56 @@ internal static class ReferenceChecks
             .Select(id => new Check(id.Name, () => Resources.Load<SoundClip>($"Sounds/{clips.GetValueOrDefault($"{id.GetValue(null)}")}")));
     }
 
-    public static IEnumerable<Check> Dialogs() =>
-        AllDialogs.Parse(Resources.Text(StringManager.DIALOG_XML_FILE) ?? "")!.DialogSequences.Select(sequence =>
-            new Check($"dialog {sequence.SequenceId}", () => sequence.Dialogs.ForEach(line => RequireTextKey(line.TextId))));
+    public static IEnumerable<Check> Dialogs() => DialogSequences().Select(sequence =>
+        new Check($"dialog {sequence.SequenceId}", () => sequence.Dialogs.ForEach(line => RequireTextKey(line.TextId))));
 
     /// <summary>Every language has a text for every key, and its font a glyph for every character.</summary>
     public static IEnumerable<Check> Languages()
     {
         var table = new CsvGrid(Resources.Text(StringManager.TQSTRING_FILE) ?? "");
+        var strings = Resources.Load<Template>("Prefabs/Managers/StringManager").Spawn().Require<StringManager>();
         return Enumerable.Range(0, Language.TOTAL).Select(id => new Check($"language {table[FirstLanguageColumn + id, 0]}", () =>
         {
             var texts = Enumerable.Range(1, table.RowCount - 1).ToLookup(row => table[0, row], row => table[FirstLanguageColumn + id, row]);
             foreach (var key in Enum.GetValues<tq_string>().Where(key => key != tq_string.NullString))
                 Require(texts[$"{(int)key}"].Any(text => !string.IsNullOrEmpty(text)), $"{key} has no text");
 
-            var missing = FontOf(id).MissingGlyphs(string.Concat(texts.SelectMany(text => text)));
+            var missing = strings.GetFontAsset(id)!.MissingGlyphs(string.Concat(texts.SelectMany(text => text)));
             Require(missing == "", $"its font lacks {missing}");
         }));
     }
 
+    /// <summary>Every level of the catalogue has a scene and a row in the level table, and every story a scene.</summary>
+    public static IEnumerable<Check> Catalogue()
+    {
+        var catalogue = ConfigTools.GetLevelList();
+        foreach (var level in catalogue.GetLevelsE(includeSecrets: true).Select(Campaign.NameOf))
+        {
+            yield return new($"level {level}", () =>
+            {
+                Require(Scenes.Exists(level), "it has no scene");
+                Require(ConfigTools.GetLevelConfig().GetColumn(level, 0) is not null, "it has no row in the level table");
+            });
+        }
+
+        foreach (var story in catalogue.GetStories())
+        {
+            yield return new($"story {story._storySceneName}", () =>
+            {
+                Require(Scenes.Exists(story._storySceneName), "it has no scene");
+                Resources.Load<Picture>(story._previewString);
+            });
+        }
+    }
+
+    public static void RequireDialog(string? id) =>
+        Require(id is null or "" || DialogSequences().Exists(sequence => sequence.SequenceId == id), $"no dialog is named \"{id}\"");
+
     public static void RequireTextKey(string? key) =>
         Require(Enum.TryParse<tq_string>(key, ignoreCase: true, out var id) && Enum.IsDefined(id), $"\"{key}\" is no text key");
 
-    private static FontAsset FontOf(int language) => Resources.Load<FontAsset>(language switch
-    {
-        Language.ARABIC => "Fonts/Arabic",
-        Language.CHINESE => "Fonts/ChineseSimplified",
-        Language.JAPANESE => "Fonts/Japanese",
-        Language.KOREAN => "Fonts/Korean",
-        Language.CHINESE_TRADITIONAL => "Fonts/ChineseTraditional",
-        _ => "Fonts/Latin",
-    });
+    private static List<DialogSequence> DialogSequences() =>
+        AllDialogs.Parse(Resources.Text(StringManager.DIALOG_XML_FILE) ?? "")?.DialogSequences ?? [];
 
     private static void Require(bool holds, string otherwise)
     {

@@ -97,7 +97,10 @@ internal sealed class Pilot(GameRun game)
     {
         GetReady();
         TapUntil("the tutorial to end", () => !GameControl.IsTutorialRunning);
-        game.Until(() => PlayButton() is { IsActive: true } && Control.ReadyToMove(), 5, "every bee to have a path");
+        if (!Control.BeesPathReady())
+            throw Failure("a bee has no path");
+
+        game.Until(() => PlayButton() is { IsActive: true }, what: "the Play button");
         game.Hand.MoveTo(Stage.ScreenPoint(PlayButton()!));
         _legs++;
         var moment = Moment(time, period) + (Delay.Leg == _legs ? Delay.Seconds : 0);
