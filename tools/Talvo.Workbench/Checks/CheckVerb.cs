@@ -21,6 +21,7 @@ internal static class CheckVerb
         ReferenceChecks.Sounds,
         ReferenceChecks.Dialogs,
         ReferenceChecks.Languages,
+        TextFitChecks.All,
         // WIRE(last level and story scene): ReferenceChecks.Catalogue,
     ];
 

@@ -6,6 +6,10 @@ namespace Talvo.Game;
 /// </summary>
 public sealed partial class DialogCanvas : CanvasBase
 {
+    /// <summary>Bubbles turn this faint while a path is drawn, so that they hide nothing that it must avoid.</summary>
+    private const float DrawingAlpha = 0.25f;
+    private const float AlphaPerSecond = 4;
+
     private static DialogCanvas? s_instance;
 
     private readonly List<SequenceState> _queuedSequences = [];
@@ -107,6 +111,8 @@ public sealed partial class DialogCanvas : CanvasBase
     {
         // Bubbles are measured in pixels.
         _canvas.ReferenceSize = Display.Size;
+        float alpha = GameControl.Instance?.IsDrawing() == true ? DrawingAlpha : 1;
+        _canvas.Alpha = Maths.MoveTowards(_canvas.Alpha, alpha, AlphaPerSecond * Time.Delta);
         for (int waiting = _waitingSequences.Count; waiting > 0; waiting--)
         {
             Advance(_waitingSequences.Dequeue());

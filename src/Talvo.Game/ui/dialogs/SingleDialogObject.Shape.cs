@@ -18,6 +18,7 @@ public sealed partial class SingleDialogObject
 
     private const float Spread = 10;
     private const float ClearanceAbove = 1.5f;
+    private const float WideAspect = 16f / 9;
     private const float SmoothSeconds = 0.8f;
     private const float MaxSpeed = 600;
 
@@ -48,7 +49,8 @@ public sealed partial class SingleDialogObject
             field = value;
             if (value is not null && Camera.Main is { } camera)
             {
-                _objectExtentsScreen = value.Transform.GetExtents();
+                // The measured height shrinks with the screen's aspect; upright, the bubble would cover its speaker's face.
+                _objectExtentsScreen = value.Transform.GetExtents() * new Vector2(1, Math.Max(1, WideAspect / Display.Aspect));
                 _holderRect.Offset = camera.WorldToScreen(value.Transform.Position);
             }
         }
