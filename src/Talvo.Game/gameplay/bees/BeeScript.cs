@@ -208,10 +208,10 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
     // A HUD that opens later binds its buttons to the bees itself.
     private void ConnectAbilityButton()
     {
-        // WIRE(GeneralButtonScript)|        if (Search.ByTag(IsBlue ? Tags.BLUEACTIVE : Tags.REDACTIVE)?.Get<GeneralButtonScript>() is { } button)
-        // WIRE(GeneralButtonScript)|            button.ConnectBee(this);
-        // WIRE(GeneralButtonScript)|        else
-        // WIRE(GeneralButtonScript)|            Log.Info("NO BUTTON FOR ACTIVE.");
+        if (Search.ByTag(IsBlue ? Tags.BLUEACTIVE : Tags.REDACTIVE)?.Get<GeneralButtonScript>() is { } button)
+            button.ConnectBee(this);
+        else
+            Log.Info("NO BUTTON FOR ACTIVE.");
     }
 
     private void MuteOtherColour(BeeScript bee, bool isFirstTouch)

@@ -159,7 +159,7 @@ public sealed partial class GameControl
         RunOnAllBeesEnded(hasRemainingCrystals: true);
         _midPointReached++;
         Log.Info($"[GC] Midpoint {_midPointReached} reached");
-        // WIRE(DialogCanvas)|        DialogCanvas.Instance?.QueueMidpointDialog(_midPointReached);
+        DialogCanvas.Instance?.QueueMidpointDialog(_midPointReached);
         OnMidpointReached?.Invoke();
     }
 

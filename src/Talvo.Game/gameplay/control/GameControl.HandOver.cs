@@ -19,8 +19,8 @@ public sealed partial class GameControl
     public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
     {
         blanc = MathF.Ceiling(blanc);
-        // WIRE(WaypointFollower)|        foreach (var follower in Search.All<WaypointFollower>())
-        // WIRE(WaypointFollower)|            follower.Mover?.Speed = 0;
+        foreach (var follower in Search.All<WaypointFollower>())
+            follower.Mover?.Speed = 0;
         foreach (var trail in Search.All<Trail>())
             trail.Lifetime = EndlessTrailSeconds;
         this.After(0.95f, CloseStage);
@@ -32,12 +32,12 @@ public sealed partial class GameControl
         if (Search.First<LevelScreenshotHolder>() is not null)
             Search.All<Image>().FirstOrDefault(image => image.Owner.Name == "Vignette")?.Enabled = false;
 
-        // WIRE(DialogCanvas)|        if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
-        // WIRE(DialogCanvas)|        {
-        // WIRE(DialogCanvas)|            Log.Info("[GC] Has end level dialogs, playing");
-        // WIRE(DialogCanvas)|            dialogs.QueueEndpointDialogs(RunDefaultEndLevelBehaviour);
-        // WIRE(DialogCanvas)|            return;
-        // WIRE(DialogCanvas)|        }
+        if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
+        {
+            Log.Info("[GC] Has end level dialogs, playing");
+            dialogs.QueueEndpointDialogs(RunDefaultEndLevelBehaviour);
+            return;
+        }
 
         RunDefaultEndLevelBehaviour();
     }

@@ -132,17 +132,17 @@ public sealed partial class GameControl
             Log.Info("CreateGameOverEvent: No Level Loader in scene!");
     }
 
-    // WIRE(gameplay)|    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
+    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
 
     public void UseStopTotem()
     {
-        // WIRE(gameplay)|        if (!IsStopTotemActivated())
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            Log.Info("There are no stop totems activated!");
-        // WIRE(gameplay)|            return;
-        // WIRE(gameplay)|        }
+        if (!IsStopTotemActivated())
+        {
+            Log.Info("There are no stop totems activated!");
+            return;
+        }
 
-        // WIRE(gameplay)|        ActivatedStopTotemsList[0].StopAll();
+        ActivatedStopTotemsList[0].StopAll();
     }
 
     public void OnPause()
@@ -166,7 +166,7 @@ public sealed partial class GameControl
             return;
 
         SaveManager.IncrementTotalGameTime();
-        // WIRE(OnClickSettings)|        Hud?.OnClickSettings();
+        Hud?.OnClickSettings();
     }
 
     private void TestForDeath()
