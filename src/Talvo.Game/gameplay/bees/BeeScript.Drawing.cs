@@ -6,7 +6,8 @@ public sealed partial class BeeScript
     /// <summary>How far from the path's end a new touch may begin and still extend it.</summary>
     public const float MaxStartDrawDistance = 2;
 
-    private const string ObstacleLayer = "Obstacle";
+    public const string ObstacleLayer = "Obstacle";
+
     private const float PointerClearance = 0.1f;
     private const float SteeredClearance = 0.02f;
 

@@ -19,8 +19,8 @@ public sealed partial class GameControl
     public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
     {
         blanc = MathF.Ceiling(blanc);
-        foreach (var follower in Search.All<WaypointFollower>())
-            follower.Mover?.Speed = 0;
+        // WIRE(WaypointFollower)|        foreach (var follower in Search.All<WaypointFollower>())
+        // WIRE(WaypointFollower)|            follower.Mover?.Speed = 0;
         foreach (var trail in Search.All<Trail>())
             trail.Lifetime = EndlessTrailSeconds;
         this.After(0.95f, CloseStage);
@@ -35,7 +35,7 @@ public sealed partial class GameControl
         if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
         {
             Log.Info("[GC] Has end level dialogs, playing");
-            dialogs.QueueEndpointDialogs(RunDefaultEndLevelBehaviour);
+            dialogs.QueueEndpointDialogs(_ => RunDefaultEndLevelBehaviour());
             return;
         }
 

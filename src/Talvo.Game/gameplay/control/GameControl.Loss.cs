@@ -132,17 +132,17 @@ public sealed partial class GameControl
             Log.Info("CreateGameOverEvent: No Level Loader in scene!");
     }
 
-    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
+    // WIRE(gameplay)|    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
 
     public void UseStopTotem()
     {
-        if (!IsStopTotemActivated())
-        {
-            Log.Info("There are no stop totems activated!");
-            return;
-        }
+        // WIRE(gameplay)|        if (!IsStopTotemActivated())
+        // WIRE(gameplay)|        {
+        // WIRE(gameplay)|            Log.Info("There are no stop totems activated!");
+        // WIRE(gameplay)|            return;
+        // WIRE(gameplay)|        }
 
-        ActivatedStopTotemsList[0].StopAll();
+        // WIRE(gameplay)|        ActivatedStopTotemsList[0].StopAll();
     }
 
     public void OnPause()

@@ -17,17 +17,17 @@ public sealed class BeeHitCheck : Component, IContactListener
 
     public void OnContactBegin(HitShape other)
     {
-        if (IsEnemy(other))
-            Paint(Colour.Black);
+        // WIRE(gameplay)|        if (IsEnemy(other))
+        // WIRE(gameplay)|            Paint(Colour.Black);
     }
 
     public void OnContactEnd(HitShape other)
     {
-        if (IsEnemy(other))
-            Paint(Colour.White);
+        // WIRE(gameplay)|        if (IsEnemy(other))
+        // WIRE(gameplay)|            Paint(Colour.White);
     }
 
-    private static bool IsEnemy(HitShape shape) => shape.Owner.Get<GenericEnemyScript>() is not null;
+    // WIRE(GenericEnemyScript)|    private static bool IsEnemy(HitShape shape) => shape.Owner.Get<GenericEnemyScript>() is not null;
 
     private void OnBeeDraw(BeeScript bee, bool isFirstTouch)
     {

@@ -200,10 +200,22 @@ public sealed class KeyBeeController : IngameInitializable
             return;
 
         ClearTempSelection();
-        var head = bee.DisplayTouchPositions is [.., var last] ? last + Steering * _drawSpeed * Time.Delta : bee.Transform.Position;
-        _cursor.Transform.Position = head;
         ShowPointer(false);
-        bee.AddManualPoint(head, out _);
+        if (bee.DisplayTouchPositions is [.., var last])
+            MoveHead(bee, last, last + Steering * _drawSpeed * Time.Delta);
+        else
+            MoveHead(bee, bee.Transform.Position, bee.Transform.Position);
+    }
+
+    // What is left of a step that meets an obstacle goes along it, so that the head glides instead of sticking.
+    private void MoveHead(BeeScript bee, Vector2 from, Vector2 to)
+    {
+        _cursor.Transform.Position = to;
+        if (!bee.AddManualPoint(to, out var reached) || reached == to)
+            return;
+
+        if (HitTest.Line(from, to, BeeScript.ObstacleLayer, out var hit))
+            bee.AddManualPoint(to - hit.Normal * Vector2.Dot(to - reached, hit.Normal), out _);
     }
 
     private void EndPathOrPlay(GameControl control, Camera camera)
