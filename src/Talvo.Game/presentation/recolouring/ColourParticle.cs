@@ -6,6 +6,8 @@ public sealed class ColourParticle : Component
     private const float GrowSeconds = 0.3f;
     private const float PushReach = 2;
 
+    /// <summary>Speed of the glide back, which keeps the band of colour close to the stroke.</summary>
+    [Authored] private float _recoil;
     private Sprite _renderer = null!;
     private float _elapsedTime;
     private bool _isTimerRunning;
@@ -32,7 +34,12 @@ public sealed class ColourParticle : Component
 
     public void SetColour(Colour colour) => _renderer.Tint = colour;
 
-    public void AddForce(Vector2 force) => Transform.Position += force * PushReach;
+    /// <summary>Throws the drop aside at once, from where it glides part of the way back.</summary>
+    public void AddForce(Vector2 force)
+    {
+        Transform.Position += force * PushReach;
+        RigidBody.Velocity = -force * _recoil;
+    }
 
     public void Deactivate() => _isTimerRunning = false;
 

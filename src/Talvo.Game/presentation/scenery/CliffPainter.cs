@@ -36,6 +36,7 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
         float light = -(to - from).Normalised().Y * 0.24f - 0.06f;
         for (int i = 1; i < columns; i++)
         {
+            sketch.Facet(palette.Rock.Lit(light - 0.4f), Foot(tops[i - 1]), tops[i], Foot(tops[i + 1]));
             float belly = MathF.Sin(MathF.PI * i / columns);
             Spike(Foot(tops[i - 1]), Foot(tops[i + 1]), 1.3f + belly * (0.6f + tops[i].Grain(4) * 1.3f), light - 0.34f);
         }
