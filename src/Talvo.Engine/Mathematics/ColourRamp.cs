@@ -15,6 +15,9 @@ public sealed class ColourRamp : IJsonValue<ColourRamp>
 
     public static ColourRamp FromJson(JsonElement json) => new(Stops<Colour>.FromJson(json));
 
+    /// <summary>A copy in which one stop has another colour but keeps its alpha.</summary>
+    public ColourRamp Recoloured(int stop, Colour colour) => new(_stops.Changed(stop, old => colour.WithAlpha(old.A)));
+
     public Colour At(float time)
     {
         (Colour from, Colour to, float t) = _stops.Around(time);

@@ -25,6 +25,9 @@ internal readonly struct Stops<T>((float Time, T Value)[] stops)
             : (i / MathF.Max(count - 1, 1), ValueReader.Read<T>(stop)))]);
     }
 
+    public Stops<T> Changed(int index, Func<T, T> change) =>
+        new([.. stops.Select((stop, i) => i == index ? (stop.Time, change(stop.Value)) : stop)]);
+
     /// <summary>The values before and after a time, and how far between them it lies.</summary>
     public (T From, T To, float Fraction) Around(float time)
     {

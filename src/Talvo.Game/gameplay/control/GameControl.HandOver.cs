@@ -19,8 +19,8 @@ public sealed partial class GameControl
     public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
     {
         blanc = MathF.Ceiling(blanc);
-        // WIRE(WaypointFollower)|        foreach (var follower in Search.All<WaypointFollower>())
-        // WIRE(WaypointFollower)|            follower.Mover?.Speed = 0;
+        foreach (var follower in Search.All<WaypointFollower>())
+            follower.Mover?.Speed = 0;
         foreach (var trail in Search.All<Trail>())
             trail.Lifetime = EndlessTrailSeconds;
         this.After(0.95f, CloseStage);

@@ -8,8 +8,8 @@ public sealed partial class GameControl
 
     public GameOverReasons gameOverReason;
 
-    // WIRE(StopTotemScript)|    /// <summary>Freeze totems picked up and not yet used.</summary>
-    // WIRE(StopTotemScript)|    public readonly List<StopTotemScript> ActivatedStopTotemsList = [];
+    /// <summary>Freeze totems picked up and not yet used.</summary>
+    public readonly List<StopTotemScript> ActivatedStopTotemsList = [];
 
     private bool _isDeathSkipped;
 
@@ -132,17 +132,17 @@ public sealed partial class GameControl
             Log.Info("CreateGameOverEvent: No Level Loader in scene!");
     }
 
-    // WIRE(gameplay)|    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
+    public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
 
     public void UseStopTotem()
     {
-        // WIRE(gameplay)|        if (!IsStopTotemActivated())
-        // WIRE(gameplay)|        {
-        // WIRE(gameplay)|            Log.Info("There are no stop totems activated!");
-        // WIRE(gameplay)|            return;
-        // WIRE(gameplay)|        }
+        if (!IsStopTotemActivated())
+        {
+            Log.Info("There are no stop totems activated!");
+            return;
+        }
 
-        // WIRE(gameplay)|        ActivatedStopTotemsList[0].StopAll();
+        ActivatedStopTotemsList[0].StopAll();
     }
 
     public void OnPause()

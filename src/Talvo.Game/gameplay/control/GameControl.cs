@@ -297,7 +297,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
             efficiency.Refresh();
         }
 
-        // WIRE(StopTotemScript)|        StopTotemScript._isStopped = false;
+        StopTotemScript._isStopped = false;
         InterestRate = InsureAmt = 0;
         gameOverReason = GameOverReasons.NOTGAMEOVER;
         _isDeathSkipped = false;

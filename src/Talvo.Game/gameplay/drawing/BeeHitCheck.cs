@@ -17,17 +17,17 @@ public sealed class BeeHitCheck : Component, IContactListener
 
     public void OnContactBegin(HitShape other)
     {
-        // WIRE(gameplay)|        if (IsEnemy(other))
-        // WIRE(gameplay)|            Paint(Colour.Black);
+        if (IsEnemy(other))
+            Paint(Colour.Black);
     }
 
     public void OnContactEnd(HitShape other)
     {
-        // WIRE(gameplay)|        if (IsEnemy(other))
-        // WIRE(gameplay)|            Paint(Colour.White);
+        if (IsEnemy(other))
+            Paint(Colour.White);
     }
 
-    // WIRE(GenericEnemyScript)|    private static bool IsEnemy(HitShape shape) => shape.Owner.Get<GenericEnemyScript>() is not null;
+    private static bool IsEnemy(HitShape shape) => shape.Owner.Get<GenericEnemyScript>() is not null;
 
     private void OnBeeDraw(BeeScript bee, bool isFirstTouch)
     {

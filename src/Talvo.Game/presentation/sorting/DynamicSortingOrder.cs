@@ -26,16 +26,20 @@ public sealed class DynamicSortingOrder : LevelSerializable
         set => stopUpdateNow = value;
     }
 
+    /// <summary>The order of something whose foot is at a world height.</summary>
+    public static int OrderAt(float worldY) =>
+        Camera.Main is { } camera ? -(int)(camera.WorldToScreen(new Vector2(0, worldY)).Y / Display.Height * Rows) : 0;
+
     /// <summary>Runs by itself each frame; call it to have this frame's order sooner.</summary>
     public void Sort()
     {
-        if (stopUpdateNow || Camera.Main is not { } camera)
+        if (stopUpdateNow || Camera.Main is null)
         {
             return;
         }
 
         float foot = _sprite is not null && _trail is null ? _sprite.Bounds.Min.Y : Transform.Position.Y;
-        SortingOrder = -(int)(camera.WorldToScreen(new Vector2(0, foot)).Y / Display.Height * Rows);
+        SortingOrder = OrderAt(foot);
         _sprite?.Order = SortingOrder + _sortingOffset;
         _trail?.Order = SortingOrder + _sortingOffset;
         _particles?.Order = SortingOrder + _sortingOffset;

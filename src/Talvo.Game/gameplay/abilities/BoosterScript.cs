@@ -1,0 +1,165 @@
+namespace Talvo.Game;
+
+/// <summary>Lets the bee on its object walk faster while the player holds a button.</summary>
+public sealed class BoosterScript : Component, IActiveAbility
+{
+    /// <summary>World units a second.</summary>
+    [Authored] public float boostSpeed = 8;
+
+    [Authored] public SoundClip? boostStart;
+    [Authored] public SoundClip? boostLoop;
+
+    public OnBoostStart? OnBoostStartCallbacks;
+    public OnBoostEnd? OnBoostEndCallbacks;
+
+    private const string BoostButton = "Boost";
+    private const float BurstSeconds = 1;
+
+    private static readonly ColourRamp s_boostGradient = new((0, Colour.FromRgb(0xFAF285)), (1, Colour.FromRgb(0xFAF6AE)));
+
+    /// <summary>A touch anywhere and the "Boost" button also boost, besides the button on the screen.</summary>
+    [Authored] private bool _canBoost;
+
+    private BeeScript _bee = null!;
+    private SoundSource? _audio;
+    private Routine? _boostCo;
+    private float _originalSpeed;
+
+    public delegate void OnBoostStart(float speed);
+
+    public delegate void OnBoostEnd(float speed);
+
+    public bool IsBoosting { get; private set; }
+
+    public void OnActivateAbility()
+    {
+        if (_bee.IsMoving)
+        {
+            PlayBoostSound();
+            SetBoosting(_bee, true);
+            OnBoostStartCallbacks?.Invoke(_bee.speed);
+        }
+    }
+
+    public void OnDeactivateAbility()
+    {
+        SilenceBoost();
+        SetBoosting(_bee, false);
+        OnBoostEndCallbacks?.Invoke(_bee.speed);
+    }
+
+    public void StartBoost()
+    {
+        PlayBoostEffect();
+        PlayBoostSound();
+        SetBoosting(_bee, true);
+    }
+
+    public void EndBoost() => EndBoost(_bee);
+
+    public void EndBoost(BeeScript bee)
+    {
+        StopBoostEffect();
+        StopBoostSound(bee);
+        SetBoosting(bee, false);
+    }
+
+    public void PlayBoostEffect()
+    {
+        BeeWalkTrail? trail = _bee.WalkTrail;
+        trail?.TrailParticle.StartRamp = s_boostGradient;
+        EffectPool.Instance?.Spawn(EffectPool.EffectType.SpeedBoost, Transform.Position, trail?.Angle ?? 0, BurstSeconds);
+    }
+
+    public void StopBoostEffect() => _bee.WalkTrail?.ResetColour();
+
+    public void PlayBoostSound()
+    {
+        SilenceBoost();
+        if (_audio is not null && boostStart is not null)
+        {
+            _audio.Volume = 1;
+            _audio.Play();
+            _boostCo = Run(LoopAfter(_audio, boostStart.Duration));
+        }
+    }
+
+    public void StopBoostSound(BeeScript bee)
+    {
+        bee.Get<SoundSource>()?.Volume = 0;
+        SilenceBoost();
+    }
+
+    /// <summary>Whether a screen point lies on the bee.</summary>
+    public bool IsHit(Vector2 touchPos) =>
+        Camera.Main is { } camera && Get<HitShape>() is { } shape && shape.Contains(camera.ScreenToWorld(touchPos));
+
+    protected override void OnCreate() => _bee = Require<BeeScript>();
+
+    protected override void OnFirstFrame()
+    {
+        _audio = Get<SoundSource>();
+        _audio?.Clip = boostStart;
+        _originalSpeed = _bee.speed;
+        _bee.OnReachedEnd += EndBoost;
+        _bee.OnDeath += EndBoost;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_canBoost || !_bee.IsMoving)
+        {
+            return;
+        }
+
+        FollowTouches();
+        if (Input.Pressed(BoostButton) && !IsBoosting)
+        {
+            StartBoost();
+        }
+        else if (Input.Released(BoostButton))
+        {
+            EndBoost();
+        }
+    }
+
+    private void FollowTouches()
+    {
+        for (int i = 0; i < Input.Touches.Count; i++)
+        {
+            FingerPhase phase = Input.Touches[i].Phase;
+            if (phase == FingerPhase.Began)
+            {
+                StartBoost();
+                return;
+            }
+
+            if (phase is FingerPhase.Ended or FingerPhase.Canceled && IsBoosting)
+            {
+                EndBoost();
+                return;
+            }
+        }
+    }
+
+    private void SetBoosting(BeeScript bee, bool isBoosting)
+    {
+        bee.speed = isBoosting ? boostSpeed : _originalSpeed;
+        IsBoosting = isBoosting;
+    }
+
+    private void SilenceBoost()
+    {
+        _boostCo?.Stop();
+        _audio?.Stop();
+        _audio?.Loop = false;
+        _audio?.Clip = boostStart;
+    }
+
+    private IEnumerable<Wait> LoopAfter(SoundSource audio, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        (audio.Clip, audio.Loop) = (boostLoop, true);
+        audio.Play();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Talvo.Game;
+
+public sealed partial class TeleportingEnemyAddon
+{
+    /// <summary>One enemy of the pair, with the parts that are switched when it comes and goes.</summary>
+    private sealed class Twin(GenericEnemyScript enemy)
+    {
+        private readonly List<Trail> _trails = enemy.Owner.GetAllInChildren<Trail>();
+
+        public GenericEnemyScript Enemy => enemy;
+
+        public WaypointFollower Follower { get; } = enemy.Require<WaypointFollower>();
+
+        public Vector2 OriginalScale { get; set; } = enemy.Transform.Scale;
+
+        /// <summary>Seconds until it has fully appeared.</summary>
+        public float ArrivalTimer { get; set; } = Idle;
+
+        public bool IsArriving => ArrivalTimer > 0;
+
+        public bool IsThere => enemy.IsAlive() && !enemy.IsDying;
+
+        public SceneObject Body => enemy.EnemyRenderer?.Owner ?? enemy.Owner;
+
+        public void Switch(bool on)
+        {
+            if (!IsThere)
+            {
+                return;
+            }
+
+            Follower.Enabled = enemy.Enabled = on;
+            enemy.Get<AbstractMover>()?.Enabled = on;
+            enemy.Get<HitShape>()?.Enabled = on;
+            Show(on);
+            SetAlpha(on ? 1 : 0);
+            ShowTrails(on);
+        }
+
+        public void Start()
+        {
+            GoToStart();
+            Switch(on: true);
+            Follower.IsMoving = enemy.CanDamagePlayer = true;
+            enemy.Transform.Scale = OriginalScale;
+        }
+
+        public void GoToStart()
+        {
+            if (Follower is { CurrentLoopMode: WaypointFollower.LoopMode.DeferTeleport, StartingNode: { } start })
+            {
+                enemy.Transform.Position = start.Transform.Position;
+                EffectsTools.ResetTrail(enemy.Owner);
+            }
+        }
+
+        public void BecomeHarmful()
+        {
+            enemy.CanDamagePlayer = enemy.Enabled = true;
+            enemy.Get<HitShape>()?.Enabled = true;
+        }
+
+        public void Show(bool on)
+        {
+            enemy.EnemyRenderer?.Enabled = on;
+            enemy.EnemyShadow?.Enabled = on;
+        }
+
+        public void SetAlpha(float alpha)
+        {
+            enemy.EnemyRenderer?.Alpha = alpha;
+            enemy.EnemyShadow?.Alpha = alpha;
+        }
+
+        public void ShowTrails(bool on)
+        {
+            foreach (Trail trail in _trails)
+            {
+                trail.Enabled = on;
+            }
+        }
+    }
+}

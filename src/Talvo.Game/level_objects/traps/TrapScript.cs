@@ -1,0 +1,111 @@
+namespace Talvo.Game;
+
+/// <summary>A fence of mist between two points. While it is active it kills a bee and turns a waypoint follower back.</summary>
+public sealed partial class TrapScript : LevelSerializable, IRestartable
+{
+    [Authored] public bool bIsActivated = true;
+    [Authored] public int damage = 10000;
+
+    /// <summary>The colour of a fence that no switch has coloured.</summary>
+    [Authored] public ColourTools.Colors TrapColor = ColourTools.Colors.RED;
+
+    [Authored] public FenceType SpriteToUse;
+
+    /// <summary>The number of puffs, once play has begun.</summary>
+    [Authored] public int NumSpritesToSpawn = 2;
+
+    [Authored] public Template? fenceTemplate;
+
+    // Level files carry these three; nothing in play reads them.
+    [Authored] public Template? _shadowTemplate;
+    [Authored] public Picture[] FenceSprites = [];
+    [Authored] public int gizmosLineThickness = 10;
+
+    private const float Thickness = 0.2f;
+
+    private HitBox? _col2D;
+    private State? _savedState;
+
+    public enum FenceType
+    {
+        HONRIZONTAL,
+        VERTICAL,
+        DIAGONALLR,
+        DIAGONALRL,
+    }
+
+    private Vector2 LeftPoint => Child("LeftPoint").Transform.Position;
+
+    private Vector2 RightPoint => Child("RightPoint").Transform.Position;
+
+    /// <summary>Classes a direction by its angle from straight up.</summary>
+    public static FenceType DetermineFenceType(Vector2 direction) => MathF.Abs(Maths.TurnBetween(90, direction.Angle())) switch
+    {
+        > 22.5f and < 67.5f => FenceType.DIAGONALRL,
+        > 67.5f and < 112.5f or > 112.5f and < 157.5f => FenceType.DIAGONALLR,
+        _ => FenceType.HONRIZONTAL,
+    };
+
+    public override void BeginPlay()
+    {
+        if (_col2D is null)
+        {
+            BuildCollider();
+            BuildMist();
+        }
+
+        SetActivated(bIsActivated, bIsActivated ? "fenceUp" : "fenceDown");
+        Get<Sprite>()?.Picture = null;
+    }
+
+    public void ActivateTrap() => SetActivated(true, "goingUp");
+
+    public void DeactivateTrap() => SetActivated(false, "goingDown");
+
+    public void Toggle() => SetActivated(!bIsActivated, bIsActivated ? "goingDown" : "goingUp");
+
+    public void SaveState() => _savedState = new State(this);
+
+    public void RestoreState() => _savedState?.Restore(this);
+
+    private SceneObject Child(string name) => Owner.Find(name) ?? throw new ContentException($"{Owner} has no child \"{name}\"");
+
+    private void SetActivated(bool isActivated, string fenceCue)
+    {
+        bIsActivated = isActivated;
+        _col2D?.Enabled = isActivated;
+        foreach (Sprite fence in _fenceList)
+        {
+            fence.Get<Animator>()?.Fire(fenceCue);
+        }
+
+        UpdateMist();
+    }
+
+    private void BuildCollider()
+    {
+        (Vector2 a, Vector2 b) = (LeftPoint, RightPoint);
+        float angle = (b.X >= a.X ? b - a : a - b).Angle();
+        Log.Info(FormattableString.Invariant($"Angle {Owner.Name}:{MathF.Abs(angle)}, {a.Y} & {b.Y}"));
+
+        SceneObject holder = Child("Collider");
+        holder.Tag = Tags.ENEMY;
+        (holder.Transform.Position, holder.Transform.Angle) = ((a + b) / 2, angle);
+        _col2D = holder.Add(new HitBox { Size = new Vector2(Vector2.Distance(a, b), Thickness) });
+        holder.Add(new TrapColliderScript { damage = damage, linkedTrap = this });
+    }
+
+    private sealed class State(TrapScript trap) : BaseRestartState(trap.Owner)
+    {
+        private readonly bool _isActivated = trap.bIsActivated;
+
+        public void Restore(TrapScript target)
+        {
+            RestoreTransform(target.Owner);
+            if (target.bIsActivated != _isActivated)
+            {
+                target.Toggle();
+            }
+        }
+    }
+}
