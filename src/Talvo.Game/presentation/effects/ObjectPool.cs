@@ -9,7 +9,7 @@ public sealed class ObjectPool
 
     public ObjectPool(string name, Template template, int size, SceneObject parent)
     {
-        (_template, _holder) = (template, new SceneObject(name, parent));
+        (_template, _holder) = (template, new SceneObject($"{name} copies", parent));
         for (int i = 0; i < size; i++)
         {
             Grow();
