@@ -69,7 +69,8 @@ internal abstract class AnimationTrack
         Type owner = ComponentTable.Require(component);
         PropertyInfo? property = owner.GetProperty(key) is { SetMethod.IsPublic: true } settable ? settable : null;
         MemberInfo member = property ?? AuthoredMember.Find(owner, key).Info;
-        return (AnimationTrack)typeof(AnimationTrack).GetMethod(nameof(OfTypedMember), BindingFlags.Static | BindingFlags.NonPublic)!
+        return (AnimationTrack)typeof(AnimationTrack)
+            .GetMethod(nameof(OfTypedMember), BindingFlags.Static | BindingFlags.NonPublic)!
             .MakeGenericMethod(property?.PropertyType ?? AuthoredMember.Find(owner, key).Type)
             .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [path, keys, owner, member], null)!;
     }
@@ -86,7 +87,7 @@ internal abstract class AnimationTrack
 
         ParameterExpression target = Expression.Parameter(typeof(Component)), value = Expression.Parameter(typeof(T));
         Expression field = Expression.Field(Expression.Convert(target, owner), (FieldInfo)member);
-        Action<Component, T> set = Expression.Lambda<Action<Component, T>>(Expression.Assign(field, value), target, value).Compile();
+        var set = Expression.Lambda<Action<Component, T>>(Expression.Assign(field, value), target, value).Compile();
         return new(path, keys, found =>
         {
             Component component = Target(found);

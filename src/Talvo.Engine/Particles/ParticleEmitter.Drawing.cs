@@ -35,7 +35,8 @@ public sealed partial class ParticleEmitter
         // Pictures run top down and the canvas bottom up.
         s_paint.BlendMode = Blend.ToSkia();
         painter.Canvas.Scale(1, -1);
-        painter.Canvas.DrawAtlas(image, batch.Sources, batch.Places, batch.Colours, SKBlendMode.Modulate, Painter.Smooth, s_paint);
+        painter.Canvas.DrawAtlas(
+            image, batch.Sources, batch.Places, batch.Colours, SKBlendMode.Modulate, Painter.Smooth, s_paint);
         painter.Canvas.Scale(1, -1);
     }
 

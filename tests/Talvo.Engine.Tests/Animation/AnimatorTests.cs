@@ -74,7 +74,8 @@ public sealed class AnimatorTests : EngineTest
     private Animator Animate(string animation)
     {
         Write("Bee.json", animation);
-        return Spawn("""{ "Animator": { "animation": "Bee" }, "Gauge": {}, "children": [{ "name": "Wing" }] }""").Require<Animator>();
+        return Spawn("""{ "Animator": { "animation": "Bee" }, "Gauge": {}, "children": [{ "name": "Wing" }] }""")
+            .Require<Animator>();
     }
 }
 

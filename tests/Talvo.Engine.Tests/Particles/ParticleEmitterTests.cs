@@ -38,7 +38,7 @@ public sealed class ParticleEmitterTests : EngineTest
             { "ParticleEmitter": { "autoPlay": false },
               "children": [{ "name": "Inner", "ParticleEmitter": { "autoPlay": false, "burst": 5, "loop": false } }] }
             """);
-        (ParticleEmitter outer, ParticleEmitter inner) = (root.Require<ParticleEmitter>(), root.Children[0].Require<ParticleEmitter>());
+        ParticleEmitter outer = root.Require<ParticleEmitter>(), inner = root.Children[0].Require<ParticleEmitter>();
         outer.Play();
         Step();
         outer.Pause();
@@ -51,5 +51,6 @@ public sealed class ParticleEmitterTests : EngineTest
         Assert.False(inner.IsPlaying);
     }
 
-    private ParticleEmitter Emitter(string settings) => Spawn($$"""{ "ParticleEmitter": { {{settings}} } }""").Require<ParticleEmitter>();
+    private ParticleEmitter Emitter(string settings) =>
+        Spawn($$"""{ "ParticleEmitter": { {{settings}} } }""").Require<ParticleEmitter>();
 }

@@ -76,7 +76,8 @@ public sealed class TweenTests : EngineTest
     public void A_callback_that_finishes_its_own_sequence_runs_nothing_twice()
     {
         var sequence = new TweenSequence();
-        sequence.Wait(0.1f).Call(Note("first")).Call(() => sequence.Finish(withCalls: true)).Then(To(5, 1)).WhenDone(Note("done"));
+        sequence.Wait(0.1f).Call(Note("first")).Call(() => sequence.Finish(withCalls: true))
+            .Then(To(5, 1)).WhenDone(Note("done"));
         Step(10);
         Assert.Equal((5, "first done"), (_value, string.Join(' ', _calls)));
     }

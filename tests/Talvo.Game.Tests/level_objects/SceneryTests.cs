@@ -10,7 +10,8 @@ public sealed class SceneryTests
     public void Triangles_cover_a_concave_footprint_exactly_whichever_way_it_winds(bool reversed)
     {
         Vector2[] points = reversed ? [.. Enumerable.Reverse(s_hook)] : s_hook;
-        float[] areas = [.. Triangulator.Triangulate(points).Chunk(3).Select(three => Triangulator.Area([.. three.Select(i => points[i])]))];
+        int[] corners = Triangulator.Triangulate(points);
+        float[] areas = [.. corners.Chunk(3).Select(three => Triangulator.Area([.. three.Select(i => points[i])]))];
         Assert.Equal(4, areas.Count(area => area < 0));
         Assert.Equal(-5, areas.Sum());
     }
@@ -18,6 +19,20 @@ public sealed class SceneryTests
     [Fact]
     public void A_line_is_resampled_in_even_steps_and_keeps_its_ends() =>
         Assert.Equal([0, 2, 4, 5], BuildingScript.ProcessLine([new(0, 0), new(1, 0), new(5, 0)], 2)!.Select(point => point.X));
+
+    [Fact]
+    public void Every_prop_that_casts_a_shadow_stops_a_path_and_no_flower_does()
+    {
+        using var game = GameRun.Empty();
+        foreach (string path in Resources.List<Template>("Prefabs/Props").Where(path => !path.Contains("/Parts/")))
+        {
+            SceneObject prop = Resources.Load<Template>(path).Spawn();
+            bool blocks = HitTest.Line(new Vector2(-9, 0), new Vector2(9, 0), "Obstacle", out _);
+            Assert.True(blocks || prop.Find("Shadow") is null, $"{path} lets a path through");
+            Assert.False(blocks && path.Contains("Flowers"), $"{path} stops a path");
+            prop.DestroyNow();
+        }
+    }
 
     [Fact]
     public void Ambient_animators_keep_to_their_laws()

@@ -85,7 +85,8 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void Orbs_reach_their_point_despite_their_sway_and_return_to_the_pool()
     {
-        new SceneObject("Pool").Add(new ObjectPoolerScript { pooledObject = Resources.Load<Template>("Prefabs/Effects/BlancOrb") });
+        Template template = Resources.Load<Template>("Prefabs/Effects/BlancOrb");
+        new SceneObject("Pool").Add(new ObjectPoolerScript { pooledObject = template });
         _game.Step();
         var goal = new Vector2(8, 5);
         BlancOrbScript.CreateOrbs(3, Vector2.Zero, goal);

@@ -84,7 +84,7 @@ public sealed partial class BuildingScript
     /// <inheritdoc cref="ShowShadow"/>
     public void HideShadow() { }
 
-    /// <summary>A polygon on the building itself holds the whole footprint; otherwise the first child with polygons does.</summary>
+    /// <summary>A polygon on the building itself is the whole footprint; otherwise the first child with any has it.</summary>
     private void BuildFootprint()
     {
         HitPolygon? own = Get<HitPolygon>();

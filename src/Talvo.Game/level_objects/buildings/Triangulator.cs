@@ -40,7 +40,7 @@ public static class Triangulator
     public static float Area(IReadOnlyList<Vector2> points) =>
         points.Select((point, i) => point.Cross(points[(i + 1) % points.Count])).Sum() / 2;
 
-    /// <summary>Whether three corners make an ear: they turn left, and no other corner lies inside or on their triangle.</summary>
+    /// <summary>Whether three corners make an ear: they turn left, and no other corner touches their triangle.</summary>
     private static bool Snip(IReadOnlyList<Vector2> points, List<int> left, int a, int b, int c) =>
         (points[b] - points[a]).Cross(points[c] - points[a]) > 0
         && !left.Exists(i => i != a && i != b && i != c && InsideTriangle(points[a], points[b], points[c], points[i]));

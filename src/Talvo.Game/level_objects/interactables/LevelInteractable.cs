@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>A prop that reacts to a passing bee, the drawing finger or a tap. This base decides when; subclasses say how.</summary>
+/// <summary>A prop that reacts to a passing bee, the drawing finger or a tap. Subclasses say how.</summary>
 public class LevelInteractable : LevelSerializable, IContactListener, IPressHandler
 {
     [Authored] protected bool _triggerOnDraw;
@@ -57,7 +57,7 @@ public class LevelInteractable : LevelSerializable, IContactListener, IPressHand
 
     protected virtual void TriggerWalk(Vector2 enterPoint) => TriggerUniversal(enterPoint);
 
-    /// <summary>Passes the world's origin, so a prop that answers drawing with an effect needs a spawn point of its own.</summary>
+    /// <summary>Passes the world's origin, so an effect that answers drawing needs a spawn point of its own.</summary>
     protected virtual void TriggerDraw() => TriggerUniversal(Vector2.Zero);
 
     protected virtual void TriggerTap(Vector2 screenPosition) =>

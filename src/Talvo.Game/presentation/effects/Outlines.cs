@@ -12,7 +12,7 @@ public static class Outlines
     /// <summary>Above the island's pictures, should the line be put on their layer.</summary>
     private const int Order = 1000;
 
-    /// <summary>Adds a child "Line" through world points. Dashes are measured in the world, so their pitch never varies.</summary>
+    /// <summary>Adds a child "Line" through world points. Its dashes keep their pitch along any length.</summary>
     public static Line Add(SceneObject parent, Material? material, Colour colour, params ReadOnlySpan<Vector2> points) =>
         new SceneObject("Line", parent).Add(new Line
         {
