@@ -106,8 +106,22 @@ internal sealed class Monkey(GameRun game, int seed)
 
         var bee = Pick(bees);
         var ends = bee.EndPoints.Where(end => end.IsAlive()).Select(end => Pixels(Stage.ScreenPoint(end.Owner))).ToList();
-        var detour = _random.Next(2) == 0 ? Anywhere() : "";
+        var detour = _random.Next(3) switch
+        {
+            0 => "",
+            1 => Anywhere(),
+            _ => KnownWay(bee),
+        };
         return $"stroke {Pixels(Stage.ScreenPoint(bee.Owner))} {detour} {(ends.Count > 0 ? Pick(ends) : Anywhere())}";
+    }
+
+    /// <summary>One of the bee's strokes in the level's solution: chance alone would rarely get round the cliffs.</summary>
+    private string KnownWay(BeeScript bee)
+    {
+        var level = GeneralTools.GetLoadedLevelName();
+        var strokes = (Solution.Exists(level) ? Solution.Of(level).Win : [])
+            .Where(line => line.Verb == "draw" && line[0].Equals(bee.Owner.Tag, StringComparison.OrdinalIgnoreCase)).ToList();
+        return strokes.Count == 0 ? "" : string.Join(' ', Pick(strokes).Words.Where(word => Parse.IsPair(word, out _)));
     }
 
     private static string Pixels(Vector2 point) => $"{point.X:F0},{point.Y:F0}px";
