@@ -10,7 +10,8 @@ internal sealed partial class Arguments
     public Arguments(string[] words, string usage)
     {
         Words = words;
-        var takesValue = OptionPattern().Matches($"{usage} {Suite.Usage}").ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Success);
+        var takesValue = OptionPattern().Matches($"{usage} {Suite.Usage}")
+            .ToDictionary(m => m.Groups[1].Value, m => m.Groups[2].Success);
         for (var i = 1; i < words.Length; i++)
         {
             if (!words[i].StartsWith("--", StringComparison.Ordinal))

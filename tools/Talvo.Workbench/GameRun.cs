@@ -72,7 +72,8 @@ public sealed class GameRun : IDisposable
     public static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
 
     /// <summary>A run that has begun with no scene, for a test that makes its own objects or calls static code.</summary>
-    public static GameRun Empty(PlatformKind platform = PlatformKind.Desktop) => new GameRun { Platform = platform, HasStarted = true }.Begin();
+    public static GameRun Empty(PlatformKind platform = PlatformKind.Desktop) =>
+        new GameRun { Platform = platform, HasStarted = true }.Begin();
 
     /// <summary>A run that has played a script and can go on.</summary>
     public static GameRun Playing(string script)

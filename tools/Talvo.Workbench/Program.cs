@@ -17,7 +17,7 @@ internal static class Program
             "plays each level's stored solution",
             LevelsVerb.Run),
         new("monkey", "[--seed N] [--seeds COUNT] [--minutes M] [--shots DIR]", "plays at random", MonkeyVerb.Run),
-        new("bench", "[SCRIPT|LEVEL|loading]... [--size WxH] [--types]", "measures frames, steps, allocation and memory", BenchVerb.Run),
+        new("bench", "[SCRIPT|LEVEL|loading]... [--size WxH] [--types]", "measures time and memory", BenchVerb.Run),
     ];
 
     private static int Main(string[] args)

@@ -5,7 +5,9 @@ namespace Talvo.Workbench;
 /// <summary>One thing to try. It answers a remark for its line of the report, and fails by throwing.</summary>
 internal sealed record Trial(string Name, Func<string> Run);
 
-/// <summary>Runs trials and reports them. A process holds one game at a time, so many trials are dealt out to copies of it.</summary>
+/// <summary>
+/// Runs trials and reports them. A process holds one game at a time, so many trials are dealt out to copies of it.
+/// </summary>
 internal static class Suite
 {
     public const string Usage = "[--jobs N] [--share I]";
@@ -42,23 +44,27 @@ internal static class Suite
     {
         try
         {
-            Console.WriteLine($"{Passed}{trial.Name}  {trial.Run()}".TrimEnd());
+            Console.WriteLine($"{Passed}{trial.Name}  {Indented(trial.Run())}".TrimEnd());
             return true;
         }
         catch (Exception e) when (e is not CannotStartException)
         {
             var reason = e is ReplayException ? e.Message : e.ToString();
-            Console.WriteLine($"{Failed}{trial.Name}  {reason.ReplaceLineEndings("\n       ")}");
+            Console.WriteLine($"{Failed}{trial.Name}  {Indented(reason)}");
             return false;
         }
     }
 
+    private static string Indented(string remark) => remark.ReplaceLineEndings("\n       ");
+
     /// <summary>Counts the passes that the copies report, so that the trials of one that crashes count as failed.</summary>
     private static int RunInCopies(int jobs, Arguments arguments)
     {
-        var copies = Enumerable.Range(0, jobs).Select(share => RunCopy([.. arguments.Words, "--jobs", $"{jobs}", "--share", $"{share}"]));
+        var copies = Enumerable.Range(0, jobs)
+            .Select(share => RunCopy([.. arguments.Words, "--jobs", $"{jobs}", "--share", $"{share}"]));
         var reports = new List<string>();
-        foreach (var line in Task.WhenAll(copies).Result.SelectMany(output => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)))
+        foreach (var line in Task.WhenAll(copies).Result
+            .SelectMany(output => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)))
         {
             if (line.StartsWith(' ') && reports.Count > 0)
                 reports[^1] += $"\n{line}";
@@ -78,10 +84,11 @@ internal static class Suite
     private static async Task<string> RunCopy(string[] words)
     {
         var isRunByDotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
-        var start = new ProcessStartInfo(Environment.ProcessPath!, isRunByDotnet ? [typeof(Suite).Assembly.Location, .. words] : words)
-        {
-            RedirectStandardOutput = true,
-        };
+        var start =
+            new ProcessStartInfo(Environment.ProcessPath!, isRunByDotnet ? [typeof(Suite).Assembly.Location, .. words] : words)
+            {
+                RedirectStandardOutput = true,
+            };
         using var copy = Process.Start(start)!;
         var output = await copy.StandardOutput.ReadToEndAsync();
         await copy.WaitForExitAsync();

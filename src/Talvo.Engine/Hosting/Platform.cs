@@ -40,7 +40,9 @@ public static class Platform
 
     internal static IHost Host => s_host ??= new HeadlessHost();
 
-    /// <summary>Opens a page in the system's browser. Anything but a web address is refused, as it could start a program.</summary>
+    /// <summary>
+    /// Opens a page in the system's browser. Anything but a web address is refused, as it could start a program.
+    /// </summary>
     public static void OpenWebPage(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))

@@ -15,7 +15,9 @@ public sealed class InputQueue
     /// <summary>Turns the wheel by notches; positive is away from the user.</summary>
     public void Wheel(float notches) => Events.Enqueue(new(InputEventKind.Wheel) { Value = new(0, notches) });
 
-    /// <summary>Puts a finger down, or moves one that is down. <paramref name="finger"/> is any number that tells fingers apart.</summary>
+    /// <summary>
+    /// Puts a finger down, or moves one that is down. <paramref name="finger"/> is any number that tells fingers apart.
+    /// </summary>
     public void Finger(long finger, Vector2 position, float pressure = 0) =>
         Events.Enqueue(new(InputEventKind.Finger) { Source = finger, Value = position, Pressure = pressure });
 

@@ -22,7 +22,8 @@ public sealed class InputTests : EngineTest
         foreach (var down in new[] { true, false, true, false })
             Devices.Key(Key.A, down);
 
-        Assert.Equal(["down", "up", "down", "up", ""], Watch(5, () => Input.Pressed("Left") ? "down" : Input.Released("Left") ? "up" : ""));
+        Assert.Equal(["down", "up", "down", "up", ""],
+            Watch(5, () => Input.Pressed("Left") ? "down" : Input.Released("Left") ? "up" : ""));
     }
 
     [Fact]
@@ -35,7 +36,8 @@ public sealed class InputTests : EngineTest
         Devices.MouseButton(MouseButton.Left, false);
         Devices.MouseMove(new(4, 0));
 
-        var seen = Watch(4, () => $"{Input.MousePosition.X} {string.Concat(Input.Touches.Select(t => $"{t.Phase} {t.Position.X} {t.Delta.X}"))}");
+        var seen = Watch(4, () =>
+            $"{Input.MousePosition.X} {string.Concat(Input.Touches.Select(t => $"{t.Phase} {t.Position.X} {t.Delta.X}"))}");
 
         Assert.Equal(["1 Began 1 0", "3 Moved 3 2", "3 Ended 3 0", "4 "], seen);
     }

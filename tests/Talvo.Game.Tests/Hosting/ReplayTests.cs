@@ -19,6 +19,14 @@ public sealed class ReplayTests
     }
 
     [Theory]
+    [InlineData("draw blue 0,10.5; play at 1.6 every 2.5; draw blue 0,0", "lost[^$]*HIT.*Orb")]
+    [InlineData("draw blue -12,-4 -7,6 0,10.5; play; ready", "clipped at -8.9[^$]*HIT.*Mist")]
+    [InlineData("draw blue 3,0 0,10.5; erase 3,0 6,4", "ends at 6.0,4.0, not on one of its crystals")]
+    [InlineData("draw blue 0,10.5; play at 2", "too late")]
+    public void AnAttemptAtALevelThatFailsTellsWhatHappened(string attempt, string story) =>
+        Assert.Matches(story, Assert.Throws<ReplayException>(() => GameRun.Playing($"level ProvingGround; {attempt}")).Message);
+
+    [Theory]
     [InlineData("expect Camera.HalfHeight > 6", "Camera.HalfHeight is 6")]
     [InlineData("expect Camera.HalfHeigth != 6", "nothing to read")]
     [InlineData("expect not text \"path\"", "the texts are")]

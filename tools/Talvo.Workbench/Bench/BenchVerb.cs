@@ -28,7 +28,8 @@ internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
 
     private static List<string> UsualNames() =>
     [
-        .. Directory.GetFiles(Folder, "*.replay").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal),
+        .. Directory.GetFiles(Folder, "*.replay").Select(file => Path.GetFileNameWithoutExtension(file))
+            .Order(StringComparer.Ordinal),
         Campaign.AuthoredLevels()[^1],
         Loading,
     ];
@@ -63,7 +64,8 @@ internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
         meter.Measure($"{level} filling", () => game.Wait(FillSeconds));
 
         // Waiting for the fill has let the moment for Play go by.
-        game.Reopen().StartLevel(level).Play([.. strokes, .. solution.Skip(strokes.Count).TakeWhile(line => line.Verb != "draw")]);
+        game.Reopen().StartLevel(level)
+            .Play([.. strokes, .. solution.Skip(strokes.Count).TakeWhile(line => line.Verb != "draw")]);
         meter.Measure($"{level} walking", game.Pilot.AwaitArrival);
     }
 }

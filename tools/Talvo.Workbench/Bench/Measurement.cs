@@ -25,7 +25,9 @@ internal sealed class Measurement(string name, List<FrameCost> frames, List<doub
     public static string Heading =>
         $"{"",-22}{"median",8}{"99th",8}{"longest",8}{"floor",8}{"floors",8}{"step",8}{"bytes",8}{"MB",6}  missed";
 
-    /// <summary>The targets that were not met. A stretch whose name begins with "load" is held only to its longest frame.</summary>
+    /// <summary>
+    /// The targets that were not met. A stretch whose name begins with "load" is held only to its longest frame.
+    /// </summary>
     public IEnumerable<string> Misses()
     {
         (string Target, bool IsMet)[] targets = name.StartsWith("load", StringComparison.Ordinal)
@@ -41,7 +43,8 @@ internal sealed class Measurement(string name, List<FrameCost> frames, List<doub
         return targets.Append((Target: "MB", IsMet: _megabytes <= MegabyteBudget)).Where(t => !t.IsMet).Select(t => t.Target);
     }
 
-    public override string ToString() => $"{name,-22}{_median,8:F2}{_slow,8:F2}{_longest,8:F1}{_floor,8:F2}{_median / _floor,8:F1}"
+    public override string ToString() =>
+        $"{name,-22}{_median,8:F2}{_slow,8:F2}{_longest,8:F1}{_floor,8:F2}{_median / _floor,8:F1}"
         + $"{_step,8:F3}{_bytes,8:F0}{_megabytes,6:F0}  {string.Join(", ", Misses())}";
 
     private static double Percentile(IEnumerable<double> values, int percent)

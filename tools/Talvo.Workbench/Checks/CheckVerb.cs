@@ -13,7 +13,8 @@ internal static class CheckVerb
         SoundChecks.All,
         () => ContentChecks.All<AnimationSet>("Animations"),
         () => ContentChecks.All<Picture>("Textures"),
-        () => ContentChecks.All<Material>("Shaders").Where(check => !check.Subject.Contains("/Shared/", StringComparison.Ordinal)),
+        () => ContentChecks.All<Material>("Shaders")
+            .Where(check => !check.Subject.Contains("/Shared/", StringComparison.Ordinal)),
         () => ContentChecks.All<Material>("Materials"),
         () => ContentChecks.All<SoundClip>("Sounds"),
         () => ContentChecks.All<TextLook>("Fonts/Looks"),

@@ -9,7 +9,9 @@ internal static class ReferenceChecks
 {
     private const int FirstLanguageColumn = 2;
 
-    /// <summary>Every text in the game's code that begins with a resource folder is a resource, or the beginning of one's path.</summary>
+    /// <summary>
+    /// Every text in the game's code that begins with a resource folder is a resource, or the beginning of one's path.
+    /// </summary>
     public static IEnumerable<Check> PathsInCode()
     {
         var files = Directory.GetFiles(Folders.Resources, "*", SearchOption.AllDirectories)
@@ -18,7 +20,8 @@ internal static class ReferenceChecks
         return TextsIn(TalvoGame.Assembly.Location)
             .Where(text => text.Split('/') is [var folder, _, ..] && folders.Contains(folder))
             .Select(path => new Check($"path {path}", () =>
-                Require(files.Exists(file => file.StartsWith(path, StringComparison.Ordinal)), "the code names it, but it is missing")));
+                Require(files.Exists(file => file.StartsWith(path, StringComparison.Ordinal)),
+                    "the code names it, but it is missing")));
     }
 
     /// <summary>Every sound that the code can ask for has a row in the table, and the row a clip.</summary>
@@ -28,7 +31,8 @@ internal static class ReferenceChecks
         var clips = Enumerable.Range(1, table.RowCount - 1).ToDictionary(row => table[0, row] ?? "", row => table[1, row]);
         return typeof(SoundManager).GetFields()
             .Where(field => field.IsLiteral && field.Name.StartsWith("SOUND_", StringComparison.Ordinal))
-            .Select(id => new Check(id.Name, () => Resources.Load<SoundClip>($"Sounds/{clips.GetValueOrDefault($"{id.GetValue(null)}")}")));
+            .Select(id => new Check(id.Name, () =>
+                Resources.Load<SoundClip>($"Sounds/{clips.GetValueOrDefault($"{id.GetValue(null)}")}")));
     }
 
     public static IEnumerable<Check> Dialogs() => DialogSequences().Select(sequence =>
@@ -41,7 +45,8 @@ internal static class ReferenceChecks
         var strings = Resources.Load<Template>("Prefabs/Managers/StringManager").Spawn().Require<StringManager>();
         return Enumerable.Range(0, Language.TOTAL).Select(id => new Check($"language {table[FirstLanguageColumn + id, 0]}", () =>
         {
-            var texts = Enumerable.Range(1, table.RowCount - 1).ToLookup(row => table[0, row], row => table[FirstLanguageColumn + id, row]);
+            var texts = Enumerable.Range(1, table.RowCount - 1)
+                .ToLookup(row => table[0, row], row => table[FirstLanguageColumn + id, row]);
             foreach (var key in Enum.GetValues<tq_string>().Where(key => key != tq_string.NullString))
                 Require(texts[$"{(int)key}"].Any(text => !string.IsNullOrEmpty(text)), $"{key} has no text");
 
@@ -74,7 +79,8 @@ internal static class ReferenceChecks
     }
 
     public static void RequireDialog(string? id) =>
-        Require(id is null or "" || DialogSequences().Exists(sequence => sequence.SequenceId == id), $"no dialog is named \"{id}\"");
+        Require(id is null or "" || DialogSequences().Exists(sequence => sequence.SequenceId == id),
+            $"no dialog is named \"{id}\"");
 
     public static void RequireTextKey(string? key) =>
         Require(Enum.TryParse<tq_string>(key, ignoreCase: true, out var id) && Enum.IsDefined(id), $"\"{key}\" is no text key");

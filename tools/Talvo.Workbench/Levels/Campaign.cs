@@ -16,7 +16,9 @@ internal static partial class Campaign
             .Select(file => Path.GetFileNameWithoutExtension(file)).Where(IsLevel).Order(StringComparer.Ordinal),
     ];
 
-    /// <summary>Does what a doorway does, short of playing a story. A scene outside the catalogue enters as secret levels do.</summary>
+    /// <summary>
+    /// Does what a doorway does, short of playing a story. A scene outside the catalogue enters as secret levels do.
+    /// </summary>
     public static void Enter(string level)
     {
         if (!Scenes.Exists(level))

@@ -151,11 +151,13 @@ internal sealed class LevelWatch(GameControl control)
 
     private void Trace()
     {
-        var things = control.bees.Select(bee => bee.Owner).Concat(Hazards().Select(shape => shape.Owner));
-        _story.Add($"  +{WalkSeconds:F1} s  {string.Join("  ", things.Select(thing => $"{thing.Name} {Place(thing.Transform.Position)}"))}");
+        var things = control.bees.Select(bee => bee.Owner).Concat(Hazards().OfType<HitCircle>().Select(shape => shape.Owner));
+        var places = things.Select(thing => $"{thing.Name} {Place(thing.Transform.Position)}");
+        _story.Add($"  +{WalkSeconds:F1} s  {string.Join("  ", places)}");
     }
 
-    private readonly record struct Approach(float Gap, float Seconds, string Bee, Vector2 BeeAt, SceneObject Thing, Vector2 ThingAt)
+    private readonly record struct Approach(
+        float Gap, float Seconds, string Bee, Vector2 BeeAt, SceneObject Thing, Vector2 ThingAt)
     {
         public override string ToString() => $"+{Seconds:F2} s, {Bee} at {Place(BeeAt)}, {Thing} at {Place(ThingAt)}";
     }

@@ -59,7 +59,9 @@ internal sealed class LevelsVerb(Arguments arguments)
             throw new ReplayException("the solution file stores no obvious attempt");
 
         using var game = Play(level, obvious, new Attempt($"{level}-obvious"));
-        return game.Pilot.AwaitEnd() ? throw game.Pilot.Failure("the obvious attempt wins") : $"lost, as it should{Details(game.Pilot)}";
+        return game.Pilot.AwaitEnd()
+            ? throw game.Pilot.Failure("the obvious attempt wins")
+            : $"lost, as it should{Details(game.Pilot)}";
     }
 
     /// <summary>Plays the same paths with Play pressed later and later, and lists the stretches of time that end alike.</summary>
@@ -121,7 +123,7 @@ internal sealed class LevelsVerb(Arguments arguments)
         {
             var (least, most) = (MathF.Ceiling(cost * TightestBudget), MathF.Floor(cost * LoosestBudget));
             if (bee.MaxPathCost < least || (bee.MaxPathCost > most && !isTutorial))
-                throw pilot.Failure($"won, but the {bee.Owner.Tag} bee's maximum of {bee.MaxPathCost} should be {least} to {most}");
+                throw pilot.Failure($"won, but {bee.Owner.Tag}'s maximum of {bee.MaxPathCost} should be {least} to {most}");
         }
     }
 

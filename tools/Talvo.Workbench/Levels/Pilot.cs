@@ -1,6 +1,8 @@
 namespace Talvo.Workbench;
 
-/// <summary>Plays a level with the pointer, as a patient player would: it reads the game, but only ever acts through input.</summary>
+/// <summary>
+/// Plays a level with the pointer, as a patient player would: it reads the game, but only ever acts through input.
+/// </summary>
 internal sealed class Pilot(GameRun game)
 {
     private const float PointJitter = 0.2f;
@@ -92,7 +94,9 @@ internal sealed class Pilot(GameRun game)
         FinishStroke(Control.bees.First(bee => bee.IsDrawing), points);
     }
 
-    /// <summary>Presses Play: at once, when the level's clock shows a time, or when it next shows that time within a period.</summary>
+    /// <summary>
+    /// Presses Play: at once, when the level's clock shows a time, or when it next shows that time within a period.
+    /// </summary>
     public void Play(float? time, float? period)
     {
         GetReady();
@@ -209,7 +213,9 @@ internal sealed class Pilot(GameRun game)
             world += Maths.Heading(360 * Jitter.NextSingle()) * PointJitter * MathF.Sqrt(Jitter.NextSingle());
 
         var point = Stage.ToScreen(world);
-        return point == Vector2.Clamp(point, Vector2.Zero, Display.Size) ? point : throw Failure($"{Probe.Show(world)} is off the screen");
+        return point == Vector2.Clamp(point, Vector2.Zero, Display.Size)
+            ? point
+            : throw Failure($"{Probe.Show(world)} is off the screen");
     }
 
     private float Wobble() => Jitter is null ? 0 : (2 * Jitter.NextSingle() - 1) * TimeJitter;

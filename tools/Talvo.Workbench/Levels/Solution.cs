@@ -1,6 +1,8 @@
 namespace Talvo.Workbench;
 
-/// <summary>A level's file in tests/levels: how it is won and, after the word "obvious", the first attempt that must lose.</summary>
+/// <summary>
+/// A level's file in tests/levels: how it is won and, after the word "obvious", the first attempt that must lose.
+/// </summary>
 internal sealed record Solution(IReadOnlyList<ReplayLine> Win, IReadOnlyList<ReplayLine> Obvious, bool IsTutorial)
 {
     public static bool Exists(string level) => File.Exists(PathOf(level));

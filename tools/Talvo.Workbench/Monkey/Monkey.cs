@@ -7,7 +7,8 @@ internal sealed class Monkey(GameRun game, int seed)
     private const float SecondsBetweenShots = 30;
 
     private static readonly string[] s_sizes = ["1280x720", "720x1280", "800x600", "2520x1080", "540x1260", "640x640"];
-    private static readonly string[] s_keys = ["Enter", "Escape", "Tab", "Space", "Backspace", "Left", "Right", "Up", "Down", "Q"];
+    private static readonly string[] s_keys =
+        ["Enter", "Escape", "Tab", "Space", "Backspace", "Left", "Right", "Up", "Down", "Q"];
     private static readonly string[] s_padButtons = Enum.GetNames<PadButton>();
     private static readonly int[] s_levelsWon = [0, 3, 9, 17, 29, 40];
 

@@ -12,7 +12,8 @@ internal static class Conditions
     {
         ["not", var flag and not ("quit" or "page")] => Compare(flag, Probe.Read(flag), "==", "false"),
         ["not", .. var rest] => Negate(Test(game, rest)),
-        ["scene", var name] => new(Stage.SceneNames.Contains(name), () => $"the scenes are {string.Join(", ", Stage.SceneNames)}"),
+        ["scene", var name] =>
+            new(Stage.SceneNames.Contains(name), () => $"the scenes are {string.Join(", ", Stage.SceneNames)}"),
         ["object", var path] => Presence(Stage.Find(path) is { IsActive: true }, $"active object \"{path}\""),
         ["text", var text] => new(
             Stage.ShownTexts.Any(shown => shown.Contains(text, StringComparison.Ordinal)),
@@ -29,7 +30,8 @@ internal static class Conditions
 
     private static Finding Negate(Finding finding) => finding with { Holds = !finding.Holds };
 
-    private static Finding Presence(bool isThere, string what) => new(isThere, () => $"there is {(isThere ? "such a" : "no")} {what}");
+    private static Finding Presence(bool isThere, string what) =>
+        new(isThere, () => $"there is {(isThere ? "such a" : "no")} {what}");
 
     private static Finding Compare(string name, object? value, string relation, string wanted)
     {

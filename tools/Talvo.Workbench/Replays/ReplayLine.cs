@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Talvo.Workbench;
 
-/// <summary>One command of a script: its verb and the words after it. Quotes keep a text together and are not part of it.</summary>
+/// <summary>
+/// One command of a script: its verb and the words after it. Quotes keep a text together and are not part of it.
+/// </summary>
 internal sealed partial record ReplayLine(string Verb, string[] Words, string Place)
 {
     public string this[int index] => index < Words.Length ? Words[index] : throw new ReplayException("a word is missing");

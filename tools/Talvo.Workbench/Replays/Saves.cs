@@ -27,7 +27,9 @@ internal static class Saves
         return PPrefWrapper.GetFloat(key, float.NaN) is not float.NaN and var number ? number : PPrefWrapper.GetString(key, "");
     }
 
-    /// <summary>Writes the save of a player who has won the first levels with their stars and seen the stories on the way.</summary>
+    /// <summary>
+    /// Writes the save of a player who has won the first levels with their stars and seen the stories on the way.
+    /// </summary>
     public static void WinLevels(GameRun game, int count)
     {
         game.Begin();

@@ -12,7 +12,8 @@ internal static class ReplayVerb
         var files = arguments.Names.DefaultIfEmpty(Folder).SelectMany(name => Directory.Exists(name)
             ? Directory.GetFiles(name, "*.replay", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray()
             : [name]);
-        return Suite.Run([.. files.Select(file => new Trial(Path.GetRelativePath(".", file), () => Play(file, arguments)))], arguments);
+        var trials = files.Select(file => new Trial(Path.GetRelativePath(".", file), () => Play(file, arguments)));
+        return Suite.Run([.. trials], arguments);
     }
 
     private static string Play(string file, Arguments arguments)

@@ -6,13 +6,15 @@ internal static class ShotVerb
     public static bool Run(Arguments arguments)
     {
         var sizes = (arguments["--size"] ?? "1280x720,720x1280").Split(',');
-        var trials = arguments.Names.SelectMany(_ => sizes, (scene, size) => new Trial(scene, () => Take(scene, size, arguments)));
+        var trials = arguments.Names
+            .SelectMany(_ => sizes, (scene, size) => new Trial(scene, () => Take(scene, size, arguments)));
         return Suite.Run([.. trials], arguments);
     }
 
     private static string Take(string scene, string size, Arguments arguments)
     {
-        using var game = new GameRun { Size = Parse.Size(size), ShotFolder = arguments["--shots"] ?? Repository.Artifacts("shots") };
+        var folder = arguments["--shots"] ?? Repository.Artifacts("shots");
+        using var game = new GameRun { Size = Parse.Size(size), ShotFolder = folder };
 
         // A picture of a scene that is half broken is the more useful one: errors are only reported.
         game.Allow("");
