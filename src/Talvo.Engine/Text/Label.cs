@@ -28,7 +28,9 @@ public sealed partial class Label : Widget
     [Authored] public TextLook? Look { get; set; }
     [Authored] public float Size { get; set; } = 28;
 
-    /// <summary>Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits its frame.</summary>
+    /// <summary>
+    /// Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits its frame.
+    /// </summary>
     [Authored] public bool AutoSize { get; set; }
     [Authored] public float MinSize { get; set; } = 20;
     [Authored] public float MaxSize { get; set; } = 42;

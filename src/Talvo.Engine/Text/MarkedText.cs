@@ -58,7 +58,8 @@ internal sealed class MarkedText
             case "i" or "/i":
                 _italic = tag == "i";
                 return true;
-            case "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0 && float.IsFinite(size):
+            case "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0
+                && float.IsFinite(size):
                 _sizes.Push(size);
                 return true;
             case "color" when ReadColour(value) is { } colour:

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Talvo.Engine;
 
-/// <summary>A halo behind a label's glyphs that keeps them readable on any picture. Lengths are fractions of the text size.</summary>
+/// <summary>
+/// A halo behind a label's glyphs that keeps them readable on any picture. Lengths are fractions of the text size.
+/// </summary>
 public sealed class TextLook : IResource<TextLook>
 {
     private readonly Halo _halo;

@@ -96,7 +96,8 @@ internal sealed class Typesetter
     private bool SplitsAWord(TextLine line) => line.Start > 0 && IsInWord(line.Start - 1) && IsInWord(line.Start);
 
     private bool IsInWord(int index) =>
-        index < _text.Characters.Count && _text.Characters[index] is { Value: < FirstIdeograph } rune && Rune.IsLetterOrDigit(rune);
+        index < _text.Characters.Count && _text.Characters[index] is { Value: < FirstIdeograph } rune
+        && Rune.IsLetterOrDigit(rune);
 
     private static IEnumerable<FontRun> Inked(TextLine line) =>
         line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0);

@@ -23,14 +23,18 @@ public sealed partial class Canvas : Visual
 
     [Authored] public CanvasMode Mode { get; set; } = CanvasMode.Camera;
 
-    /// <summary>The camera to fill; the main one unless another is set and running. Without any the canvas is an overlay.</summary>
+    /// <summary>
+    /// The camera to fill; the main one unless another is set and running. Without any the canvas is an overlay.
+    /// </summary>
     [Authored]
     public Camera? Camera { get => field is { IsRunning: true } ? field : Camera.Main; set; }
 
     /// <summary>The screen size at which a unit is a pixel; by default 1280 by 720, turned as the screen is.</summary>
     [Authored] public Vector2? ReferenceSize { get; set; }
 
-    /// <summary>0 keeps the reference width, 1 the reference height. By default the canvas is never smaller than either.</summary>
+    /// <summary>
+    /// 0 keeps the reference width, 1 the reference height. By default the canvas is never smaller than either.
+    /// </summary>
     [Authored] public float? Match { get; set; }
 
     public float PixelsPerUnit
@@ -53,10 +57,12 @@ public sealed partial class Canvas : Visual
     private Canvas? Outer => Owner.Parent?.GetInParents<Canvas>();
 
     /// <summary>A screen pixel in the space of the widgets' world positions, which for an overlay is the screen itself.</summary>
-    public Vector2 FromScreen(Vector2 pixel) => Outer?.FromScreen(pixel) ?? (IsOverlay ? pixel : Camera?.ScreenToWorld(pixel) ?? pixel);
+    public Vector2 FromScreen(Vector2 pixel) =>
+        Outer?.FromScreen(pixel) ?? (IsOverlay ? pixel : Camera?.ScreenToWorld(pixel) ?? pixel);
 
     /// <summary>The screen pixel of a widget's world position.</summary>
-    public Vector2 ToScreen(Vector2 point) => Outer?.ToScreen(point) ?? (IsOverlay ? point : Camera?.WorldToScreen(point) ?? point);
+    public Vector2 ToScreen(Vector2 point) =>
+        Outer?.ToScreen(point) ?? (IsOverlay ? point : Camera?.WorldToScreen(point) ?? point);
 
     /// <summary>Places the canvas and everything on it now, for code that cannot wait for the end of the step.</summary>
     public void Arrange()

@@ -38,7 +38,8 @@ public sealed class Frame : Component
         get
         {
             Vector2 stretched = Stretch == Stretch.None ? default : Vector2.Max(ParentSize - 2 * Margin, Vector2.Zero);
-            return new Vector2((Stretch & Stretch.X) != 0 ? stretched.X : Size.X, (Stretch & Stretch.Y) != 0 ? stretched.Y : Size.Y);
+            return new Vector2(
+                (Stretch & Stretch.X) != 0 ? stretched.X : Size.X, (Stretch & Stretch.Y) != 0 ? stretched.Y : Size.Y);
         }
     }
 
@@ -50,7 +51,8 @@ public sealed class Frame : Component
         : sceneObject.Get<Canvas>() is { FillsScreen: true } canvas ? canvas.Size
         : sceneObject.Get<Frame>()?.Extent ?? Around(sceneObject.Parent);
 
-    public Tween SlideTo(Vector2 offset, float seconds) => Tween.Value(() => Offset, value => Offset = value, offset, seconds).For(this);
+    public Tween SlideTo(Vector2 offset, float seconds) =>
+        Tween.Value(() => Offset, value => Offset = value, offset, seconds).For(this);
 
     public Tween SizeTo(Vector2 size, float seconds) => Tween.Value(() => Size, value => Size = value, size, seconds).For(this);
 

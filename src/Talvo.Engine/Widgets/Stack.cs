@@ -2,7 +2,9 @@ namespace Talvo.Engine;
 
 public enum StackDirection { Column, Row }
 
-/// <summary>Lines up the frames of its active children, top to bottom or left to right, and closes the gaps of inactive ones.</summary>
+/// <summary>
+/// Lines up the frames of its active children, top to bottom or left to right, and closes the gaps of inactive ones.
+/// </summary>
 public sealed class Stack : Component
 {
     [Authored] public StackDirection Direction { get; set; }

@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>Something drawn in a frame. Under a <see cref="Canvas"/> the canvas draws it; elsewhere it sorts among the sprites.</summary>
+/// <summary>
+/// Something drawn in a frame. Under a <see cref="Canvas"/> the canvas draws it; elsewhere it sorts among the sprites.
+/// </summary>
 public abstract class Widget : Visual
 {
     /// <summary>Keeps the pointer from whatever lies behind. Objects that handle pointer events do so without it.</summary>

@@ -1,54 +1,39 @@
 namespace Talvo.Game.Tests;
 
-public sealed class HudTests
+public sealed class HudTests : IDisposable
 {
-    private const string DrawBoth = "draw blue -5.6,-4.5 -6.2,-0.2 -5,4 0,6.4 4,10; draw red 6,-4 6.4,1 4,5 -1,8.2 -4,10";
+    private readonly GameRun _game = GameRun.Playing("level AbilityField; draw blue -4,10; draw red 4,10; wait 1");
+
+    private static bool IsReversing => GameControl.Instance!.GetBeeScript(Tags.BLUE)!.reverse;
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AnAbilityRunsWhileItsButtonIsHeldOnAWalkAlsoOnAReopenedHud()
     {
-        var ability = new AbilityProbe();
-        using var game = new GameRun();
-        game.Stepped += () =>
-        {
-            if (ability.Owner is null)
-            {
-                Search.First<BeeScript>()?.Owner.Add(ability);
-            }
-        };
-        game.Play($"level 1-7; {DrawBoth}; wait 1; down BlueAbility");
-        Assert.False(ability.IsOn);
+        _game.Play("down BlueAbility; step 2");
+        Assert.False(IsReversing);
 
-        game.Play("up; click PlayButton; wait 0.2; down BlueAbility; step 2");
-        Assert.True(ability.IsOn);
+        _game.Play("up; click PlayButton; wait 1; down BlueAbility; step 2");
+        Assert.True(IsReversing);
 
         UIDisplayScript.Instance!.ClosePlayingCanvas();
-        Assert.False(ability.IsOn);
+        Assert.False(IsReversing);
 
         UIDisplayScript.Instance.OpenPlayingCanvas();
-        game.Play("up; step 2; expect RedAbility:Group.Alpha == 0; key Left down; step 2");
-        Assert.True(ability.IsOn);
-        game.Play("key Left up; step 2");
-        Assert.False(ability.IsOn);
+        _game.Play("up; step 2; expect not object RedAbility; key Left down; step 2");
+        Assert.True(IsReversing);
+        _game.Play("key Left up; step 2");
+        Assert.False(IsReversing);
     }
 
     [Fact]
     public void TheReminderComesAfterIdlingAndLeavesWithPlay()
     {
-        using var game = GameRun.Playing($"level 1-7; {DrawBoth}");
         Resources.Load<Template>("Prefabs/UI/Prototypes/Reminder").Spawn();
         GameControl.Instance!.SetIdleTime(6);
-        game.Play("step 2; expect not object BannerText");
+        _game.Play("step 2; expect not object BannerText");
         GameControl.Instance.SetIdleTime(8);
-        game.Play("wait 1.2; expect object BannerText; click PlayButton; step 3; expect not object BannerText");
-    }
-
-    private sealed class AbilityProbe : Component, IActiveAbility
-    {
-        public bool IsOn { get; private set; }
-
-        public void OnActivateAbility() => IsOn = true;
-
-        public void OnDeactivateAbility() => IsOn = false;
+        _game.Play("wait 1.2; expect object BannerText; click PlayButton; step 3; expect not object BannerText");
     }
 }

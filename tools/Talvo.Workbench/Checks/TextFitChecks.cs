@@ -13,11 +13,12 @@ internal static class TextFitChecks
         ["LevelTitle"] = key => key.StartsWith("Title", StringComparison.Ordinal),
     };
 
-    public static IEnumerable<Check> All() => s_screens.Select(screen => new Check($"texts at {screen.Width}x{screen.Height}", () =>
+    public static IEnumerable<Check> All() => s_screens.Select(screen => new Check($"texts at {screen}", () =>
     {
         Display.Set(screen.Width, screen.Height, fullscreen: false);
         Runtime.Step();
-        var strings = StringManager.Instance ?? Resources.Load<Template>("Prefabs/Managers/StringManager").Spawn().Require<StringManager>();
+        var strings =
+            StringManager.Instance ?? Resources.Load<Template>("Prefabs/Managers/StringManager").Spawn().Require<StringManager>();
         foreach (var path in Resources.List<Template>("Prefabs"))
             Resources.Load<Template>(path).Inspect(root => CheckLabels(root, strings));
         foreach (var name in Scenes.Names)

@@ -96,7 +96,8 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IClic
             Vector2 way = other.Transform.Position - Transform.Position;
             (float ahead, float sideways) = (Vector2.Dot(way, direction), Math.Abs(way.Cross(direction)));
             float cost = ahead + SidewaysCost * sideways;
-            if (ahead * SidewaysCost > sideways && cost < lowestCost && other is { Focusable: true, IsUsable: true } && other.Canvas == Canvas)
+            if (ahead * SidewaysCost > sideways && cost < lowestCost && other is { Focusable: true, IsUsable: true }
+                && other.Canvas == Canvas)
             {
                 (best, lowestCost) = (other, cost);
             }

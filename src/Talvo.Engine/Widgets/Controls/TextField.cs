@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>A line that takes letters, digits and hyphens from the keyboard while it has the focus: enough for a level's name.</summary>
+/// <summary>
+/// A line that takes letters, digits and hyphens from the keyboard while it has the focus: enough for a level's name.
+/// </summary>
 public sealed class TextField : Control
 {
     [Authored] private string _text = "";

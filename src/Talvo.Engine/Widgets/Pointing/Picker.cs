@@ -14,7 +14,8 @@ internal static class Picker
         (SceneObject? found, Canvas? front) = (null, null);
         foreach (Canvas canvas in Search.All(s_canvases))
         {
-            if (canvas.IsRunning && (front is null || !IsBehind(canvas, front)) && Hit(canvas.Owner, canvas.FromScreen(pixel)) is { } hit)
+            if (canvas.IsRunning && (front is null || !IsBehind(canvas, front))
+                && Hit(canvas.Owner, canvas.FromScreen(pixel)) is { } hit)
             {
                 (found, front) = (hit, canvas);
             }

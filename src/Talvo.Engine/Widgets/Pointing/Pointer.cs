@@ -27,7 +27,9 @@ public static class Pointer
         }
     }
 
-    /// <summary>Only a moving pointer starts a hover, or a list scrolled by keys would lose its focus to a resting mouse.</summary>
+    /// <summary>
+    /// Only a moving pointer starts a hover, or a list scrolled by keys would lose its focus to a resting mouse.
+    /// </summary>
     private static void FollowMouse()
     {
         Vector2 mouse = Input.MousePosition;

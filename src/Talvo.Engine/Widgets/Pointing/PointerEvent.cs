@@ -10,7 +10,8 @@ public readonly record struct PointerEvent(
     Vector2 Position, Vector2 Movement, Vector2 PressPosition, Vector2 WorldPoint, Vector2 PressWorldPoint);
 
 /// <summary>
-/// Makes an object catch the pointer: over its frame on a canvas, over its and its children's <see cref="HitShape"/>s in the world.
+/// Makes an object catch the pointer: over its frame on a canvas, over its and its children's <see cref="HitShape"/>s in the
+/// world.
 /// An event that the object under the pointer does not handle goes to its nearest parent that does.
 /// </summary>
 public interface IPointerHandler;

@@ -60,5 +60,6 @@ internal sealed class Press
         _owner = null;
     }
 
-    private PointerEvent EventOf(Touch touch) => new(touch.Position, touch.Delta, _start, Pointer.ToWorld(touch.Position), _worldStart);
+    private PointerEvent EventOf(Touch touch) =>
+        new(touch.Position, touch.Delta, _start, Pointer.ToWorld(touch.Position), _worldStart);
 }

@@ -73,7 +73,8 @@ public sealed partial class DialogCanvas
         return found.IsAlive() ? found : PlaceNeutralPoint();
     }
 
-    private SceneObject GetNeutralObject() => _neutralObject.IsAlive() ? _neutralObject : _neutralObject = new SceneObject("NeutralPoint");
+    private SceneObject GetNeutralObject() =>
+        _neutralObject.IsAlive() ? _neutralObject : _neutralObject = new SceneObject("NeutralPoint");
 
     private SceneObject PlaceNeutralPoint()
     {

@@ -39,7 +39,9 @@ public sealed partial class DialogCanvas : CanvasBase
         TryQueue(Level + "_sp");
     }
 
-    /// <summary>Queues the lines of this midpoint, counted from 1, or else those that serve every midpoint of the level.</summary>
+    /// <summary>
+    /// Queues the lines of this midpoint, counted from 1, or else those that serve every midpoint of the level.
+    /// </summary>
     public void QueueMidpointDialog(int midpointId)
     {
         if (!TryQueue($"{Level}_mp{midpointId}"))
@@ -57,12 +59,14 @@ public sealed partial class DialogCanvas : CanvasBase
     public void QueueEndpointDialogs(DialogSequenceComplete? callback) => TryQueue(Level + "_ep", callback);
 
     public void QueueSequence(
-        DialogSequence sequence, Dictionary<string, SceneObject>? speakerToObjectMap = null, DialogSequenceComplete? callback = null) =>
+        DialogSequence sequence, Dictionary<string, SceneObject>? speakerToObjectMap = null,
+        DialogSequenceComplete? callback = null) =>
         _queuedSequences.Add(new SequenceState(sequence, speakerToObjectMap, callback));
 
     /// <summary>Starts a sequence now. When its first speaker has no free bubble it is dropped, callback and all.</summary>
     public void PlayInstantSequence(
-        DialogSequence sequence, Dictionary<string, SceneObject>? speakerToObjectMap = null, DialogSequenceComplete? callback = null)
+        DialogSequence sequence, Dictionary<string, SceneObject>? speakerToObjectMap = null,
+        DialogSequenceComplete? callback = null)
     {
         sequence.AnyBehaviour = DialogBehaviour.Override;
         if (sequence.Dialogs is not [var first, ..])

@@ -22,10 +22,13 @@ public sealed partial class SingleDialogObject
     private const float SmoothSeconds = 0.8f;
     private const float MaxSpeed = 600;
 
-    /// <summary>The text size that the card's pictures and the lengths below are drawn for; they all scale with the text.</summary>
+    /// <summary>
+    /// The text size that the card's pictures and the lengths below are drawn for; they all scale with the text.
+    /// </summary>
     private const float DesignSize = 21;
     private const float LineWidth = 300;
     private const float TailInset = 46;
+    private const float TailRoom = 10;
 
     private static readonly Vector2 s_cardPadding = new(76, 52);
 
@@ -77,7 +80,8 @@ public sealed partial class SingleDialogObject
         Vector2 least = GeneralTools.IsWidescreen()
             ? new Vector2(MinDialogWidthLandscape, MinDialogHeightLandscape)
             : new Vector2(isThin ? MinDialogWidthPortraitThin : MinDialogWidthPortrait, MinDialogHeightPortrait);
-        Vector2 size = Vector2.Max(least * Display.Size, _text.TextSize * new Vector2(isThin ? ThinWidthFactor : WidthFactor, HeightFactor));
+        Vector2 size =
+            Vector2.Max(least * Display.Size, _text.TextSize * new Vector2(isThin ? ThinWidthFactor : WidthFactor, HeightFactor));
         UnderlayFrame.Size = size.WithX(Math.Min(size.X, Display.Width));
     }
 
@@ -130,21 +134,23 @@ public sealed partial class SingleDialogObject
         }
 
         Vector2 speaker = camera.WorldToScreen(ParentObject.Transform.Position);
-        Vector2 place = Maths.SpringTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
+        Vector2 place =
+            Maths.SpringTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
         _holderRect.Offset = KeptOnScreen(place, CardSize);
         PointTailAt(speaker);
     }
 
     private Vector2 Target(Vector2 speaker)
     {
-        Vector2 size = Vector2.Max(UnderlayFrame.Size, CardSize);
+        Vector2 size = Vector2.Max(UnderlayFrame.Size, CardSize + new Vector2(0, 2 * TailRoom * _card.BorderScale));
         Vector2 target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
             + VectorTools.GetInfinityLoop(_loopTime, Spread);
         _isBelowObject |= target.Y + size.Y / 2 >= Display.Height;
         return KeptOnScreen(_isBelowObject ? target.WithY(speaker.Y - _objectExtentsScreen.Y - size.Y / 2) : target, size);
     }
 
-    private static Vector2 KeptOnScreen(Vector2 centre, Vector2 size) => Vector2.Max(Vector2.Min(centre, Display.Size - size / 2), size / 2);
+    private static Vector2 KeptOnScreen(Vector2 centre, Vector2 size) =>
+        Vector2.Max(Vector2.Min(centre, Display.Size - size / 2), size / 2);
 
     private void PointTailAt(Vector2 speaker)
     {

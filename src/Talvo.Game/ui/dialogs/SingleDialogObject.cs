@@ -1,6 +1,8 @@
 namespace Talvo.Game;
 
-/// <summary>One pooled speech bubble: it fades a line in, floats over its speaker and hands the line back when it has faded out.</summary>
+/// <summary>
+/// One pooled speech bubble: it fades a line in, floats over its speaker and hands the line back when it has faded out.
+/// </summary>
 public sealed partial class SingleDialogObject : Component, IClickHandler
 {
     private const float TimePerCharacter = 0.35f;
@@ -128,5 +130,6 @@ public sealed partial class SingleDialogObject : Component, IClickHandler
         }
     }
 
-    private void FadeOutAndHandBack() => CompleteDialog()?.WhenDone(() => OnDialogComplete?.Invoke(_seqState!, _dialogInUse!, this));
+    private void FadeOutAndHandBack() =>
+        CompleteDialog()?.WhenDone(() => OnDialogComplete?.Invoke(_seqState!, _dialogInUse!, this));
 }

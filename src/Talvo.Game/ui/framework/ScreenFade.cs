@@ -59,7 +59,9 @@ public sealed class ScreenFade : Singleton<ScreenFade>
         CoverWith(Colour.Black, 0, callback, fadeDuration);
     }
 
-    /// <summary>Fades to the colour's own alpha. <paramref name="independentUpdate"/> frees only the sound from game time.</summary>
+    /// <summary>
+    /// Fades to the colour's own alpha. <paramref name="independentUpdate"/> frees only the sound from game time.
+    /// </summary>
     public TweenSequence FadeToColour(
         Colour colour, Action? callback = null, float fadeDuration = DefaultSeconds, bool fadeSound = true,
         bool useCurrentAlpha = false, bool independentUpdate = false)

@@ -4,14 +4,18 @@ namespace Talvo.Game;
 // afterwards, finding and closing take whichever is open.
 public sealed partial class UIDisplayScript
 {
-    public enum UIElements { SETTINGS, GAMEOVER, ENDLEVEL, ENDSTAGE, PLAYING, WIDESCREENPLAYING, LEVELSELECT, WIDESCREENLEVELSELECT }
+    public enum UIElements
+    {
+        SETTINGS, GAMEOVER, ENDLEVEL, ENDSTAGE, PLAYING, WIDESCREENPLAYING, LEVELSELECT, WIDESCREENLEVELSELECT,
+    }
 
     /// <summary>What a reopened HUD takes over from the one before it.</summary>
     public HudMemory HudMemory { get; } = new();
 
     private CanvasBase? OpenHud => GetUiElements(UIElements.WIDESCREENPLAYING) ?? GetUiElements(UIElements.PLAYING);
 
-    private CanvasBase? OpenLevelSelect => GetUiElements(UIElements.WIDESCREENLEVELSELECT) ?? GetUiElements(UIElements.LEVELSELECT);
+    private CanvasBase? OpenLevelSelect =>
+        GetUiElements(UIElements.WIDESCREENLEVELSELECT) ?? GetUiElements(UIElements.LEVELSELECT);
 
     public void OpenPlayingCanvas()
     {
@@ -43,7 +47,8 @@ public sealed partial class UIDisplayScript
     {
         bool isUprightPhone = !ShouldUseWidescreenUi() && Platform.IsMobile;
         Open<CanvasBase>(
-            OpenLevelSelect?.Owner.Name ?? (isUprightPhone ? CanvasNames.WALKINGLEVELSELECTCANVAS : CanvasNames.WIDESCREENLEVELSELECTCANVAS));
+            OpenLevelSelect?.Owner.Name
+            ?? (isUprightPhone ? CanvasNames.WALKINGLEVELSELECTCANVAS : CanvasNames.WIDESCREENLEVELSELECTCANVAS));
     }
 
     public void CloseLevelSelectCanvas()

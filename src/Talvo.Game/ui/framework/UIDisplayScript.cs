@@ -30,7 +30,8 @@ public sealed partial class UIDisplayScript : Singleton<UIDisplayScript>
             return null;
         }
 
-        T screen = template.Spawn(prepare: copy => (copy.Name, copy.Transform.Position) = (name, Transform.Position)).Require<T>();
+        T screen =
+            template.Spawn(prepare: copy => (copy.Name, copy.Transform.Position) = (name, Transform.Position)).Require<T>();
         AddExistingCanvas(screen);
         return screen;
     }

@@ -11,7 +11,6 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
     [Authored] private Picture _reverseIcon = null!;
 
     private BeeScript? bee;
-    private Image image = null!;
     private Group _group = null!;
     private bool interactable = true;
     private bool _isHeld;
@@ -33,7 +32,7 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
 
     public void OnRelease(PointerEvent e) => LetGo();
 
-    protected override void OnCreate() => (image, _group) = (Require<Image>(), Require<Group>());
+    protected override void OnCreate() => _group = Require<Group>();
 
     protected override void OnUpdate()
     {
@@ -41,8 +40,7 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
         bee = bee.IsAlive() ? bee : GameControl.Instance?.GetBeeScript(IsBlue ? Tags.BLUE : Tags.RED);
         bool hasAbility = bee?.HasActiveAbility() ?? false;
         (_group.Alpha, _group.BlocksPointer) = (hasAbility ? 1 : 0, hasAbility);
-        // WIRE(ReverseScript): _icon.Picture = bee?.Get<ReverseScript>() is null ? _boostIcon : _reverseIcon;
-        _icon.Picture = hasAbility ? _boostIcon : _reverseIcon; // WIRE(ReverseScript): delete this line
+        _icon.Picture = bee?.Get<ReverseScript>() is null ? _boostIcon : _reverseIcon;
 
         string key = IsBlue ? "BlueAbility" : "RedAbility";
         if (Input.Pressed(key) && Time.Scale > 0 && Hold())
@@ -89,5 +87,6 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
         return true;
     }
 
-    private void SetAlpha(float alpha) => image.Alpha = _icon.Alpha = alpha;
+    /// <summary>The HUD also calls this on a button that it opened hidden, which has not been created yet.</summary>
+    private void SetAlpha(float alpha) => Require<Image>().Alpha = _icon.Alpha = alpha;
 }

@@ -19,7 +19,8 @@ public sealed class OverlayText : Component
     private Tween? _fadeTween;
 
     /// <summary>The scene's overlay, made on first use.</summary>
-    public static OverlayText Instance => _instance.IsAlive() ? _instance : Resources.Load<Template>(TemplatePath).Spawn().Require<OverlayText>();
+    public static OverlayText Instance =>
+        _instance.IsAlive() ? _instance : Resources.Load<Template>(TemplatePath).Spawn().Require<OverlayText>();
 
     public void SetHeaderText(string text) => _headerText?.Text = text;
 
@@ -55,10 +56,13 @@ public sealed class OverlayText : Component
 
     public void ResetColor() => ChangeTextColor(s_restingColour);
 
-    /// <summary>Takes a fresh body text from a second copy of the template, which comes without a script to rival this one.</summary>
+    /// <summary>
+    /// Takes a fresh body text from a second copy of the template, which comes without a script to rival this one.
+    /// </summary>
     public void GenerateText()
     {
-        SceneObject copy = Resources.Load<Template>(TemplatePath).Spawn(prepare: made => made.Require<OverlayText>().Enabled = false);
+        SceneObject copy =
+            Resources.Load<Template>(TemplatePath).Spawn(prepare: made => made.Require<OverlayText>().Enabled = false);
         _displayText = copy.GetInChildren<Label>();
         _displayText?.Canvas?.Camera = Camera.Main;
     }

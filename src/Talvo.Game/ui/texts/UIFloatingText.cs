@@ -26,7 +26,8 @@ public sealed class UIFloatingText : Component
     public SceneObject ShowBannerText(Vector2 position, string content, Colour color, Action? callback = null, float lifetime = 2)
     {
         Label label = Spawn(bannerText, position, content, color.WithAlpha(0), SortingLayers.OVERUI);
-        Sprite ribbon = label.Owner.Find("Banner")?.Get<Sprite>() ?? throw new ContentException($"{bannerText} has no Banner sprite");
+        Sprite ribbon =
+            label.Owner.Find("Banner")?.Get<Sprite>() ?? throw new ContentException($"{bannerText} has no Banner sprite");
         ribbon.Tint = Colour.White.WithAlpha(0);
         float third = lifetime / 3;
         new TweenSequence()
