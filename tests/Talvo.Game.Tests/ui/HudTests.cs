@@ -28,6 +28,18 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void TheLifeBarFadesInAndShowsWhatThePathsWouldLeave()
+    {
+        GameControl control = GameControl.Instance!;
+        control.blanc = control.maxBlanc = 4 * control.TotalPathCost();
+        SceneObject bar = Resources.Load<Template>("Prefabs/UI/Prototypes/LifeBar").Spawn();
+        bar.Require<FadeOnInitialize>().OnInitialize();
+        _game.Wait(2.1f);
+        Assert.Equal(1, bar.Require<Group>().Alpha);
+        Assert.Equal(0.75f, bar.GetInChildren<Image>()!.Material.GetFloat("_SecThreshold"), 0.01f);
+    }
+
+    [Fact]
     public void TheReminderComesAfterIdlingAndLeavesWithPlay()
     {
         Resources.Load<Template>("Prefabs/UI/Prototypes/Reminder").Spawn();
