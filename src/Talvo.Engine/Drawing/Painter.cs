@@ -34,6 +34,8 @@ internal sealed class Painter
         }
     }
 
+    private bool IsTurned => Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 };
+
     /// <summary>Starts on a canvas, of which <paramref name="area"/> (device pixels) shows the camera's view.</summary>
     public void Begin(SKCanvas canvas, SKRect area, Camera? camera)
     {
@@ -54,6 +56,14 @@ internal sealed class Painter
         if (style.Tint.A <= 0 || area.Size.X <= 0 || area.Size.Y <= 0)
             return;
 
+        if (picture == Picture.White && style.Material?.Program is null && !PictureEffect.AnyOn(style.EffectsOf))
+        {
+            var paint = PaintFor(area, style);
+            paint.IsAntialias = IsTurned;
+            Canvas.DrawRect(area.ToSkia(), paint);
+            return;
+        }
+
         var stretch = style.Fill == Fill.Plain ? area.Size / picture.Size : new Vector2(style.BorderScale);
         var density = stretch * AxisScales();
         var image = picture.Raster(Math.Max(density.X, density.Y));
@@ -61,7 +71,7 @@ internal sealed class Painter
             DrawSliced(picture, image, area, style);
         else if (style.Fill == Fill.Tiled)
             DrawPatch(image, SKRect.Create(new SKSize((area.Size / (picture.Size * stretch)).ToSkia())), area.ToSkia(), style);
-        else
+        else if (!TryDrawCheaply(image, area, style))
             DrawPatch(image, s_wholePicture, area.ToSkia(), style);
     }
 
@@ -79,18 +89,16 @@ internal sealed class Painter
     /// <summary>Draws the part <paramref name="uv"/> (0 to 1, y up) of an image over a rectangle.</summary>
     public void DrawPatch(SKImage image, SKRect uv, SKRect area, in PictureStyle style)
     {
-        var placement = Canvas.TotalMatrix;
-        var isTurned = placement.SkewX != 0 || placement.SkewY != 0;
         if (style.Material?.Program is not null || style.Fill == Fill.Tiled || PictureEffect.AnyOn(style.EffectsOf))
         {
-            Shaded(image, Mapping(uv, area), style).IsAntialias = isTurned;
+            Shaded(image, Mapping(uv, area), style).IsAntialias = IsTurned;
             Canvas.DrawRect(area, _paint);
             return;
         }
 
         Reset(style.Blend);
         SetTint(TintOf(style));
-        _paint.IsAntialias = isTurned;
+        _paint.IsAntialias = IsTurned;
         var source = new SKRect(uv.Left * image.Width, (1 - uv.Bottom) * image.Height, uv.Right * image.Width, (1 - uv.Top) * image.Height);
         Canvas.Scale(1, -1);
         Canvas.DrawImage(image, source, new SKRect(area.Left, -area.Bottom, area.Right, -area.Top), Smooth, _paint);
@@ -103,6 +111,27 @@ internal sealed class Painter
     {
         var (x, y) = (to.Width / from.Width, to.Height / from.Height);
         return new Matrix3x2(x, 0, 0, y, to.Left - from.Left * x, to.Top - from.Top * y);
+    }
+
+    /// <summary>Takes the short cut that a shader allows, if it allows one.</summary>
+    private bool TryDrawCheaply(SKImage image, Box area, in PictureStyle style)
+    {
+        if (style.Material?.Program is not { } program || PictureEffect.AnyOn(style.EffectsOf))
+            return false;
+
+        var silhouette = program.KeepsShape ? Silhouette.Of(image) : null;
+        if (silhouette is null && !program.IsSmooth)
+            return false;
+
+        Canvas.Save();
+        Canvas.Concat(Mapping(s_wholePicture, area.ToSkia()).ToSkia());
+        var paint = Shaded(image, Matrix3x2.Identity, style);
+        if (silhouette is null)
+            Wash.Draw(Canvas, paint);
+        else
+            Canvas.DrawVertices(silhouette, SKBlendMode.Modulate, paint);
+        Canvas.Restore();
+        return true;
     }
 
     private void DrawSliced(Picture picture, SKImage image, Box area, in PictureStyle style)

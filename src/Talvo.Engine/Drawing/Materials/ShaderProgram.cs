@@ -17,6 +17,8 @@ internal sealed partial class ShaderProgram
     public ShaderProgram(string text)
     {
         var source = IncludeLine().Replace(text, include => OnOneLine(include.Groups[1].Value));
+        KeepsShape = TakePragma(ref source, "keeps_shape");
+        IsSmooth = TakePragma(ref source, "smooth");
         Effect = SKRuntimeEffect.CreateShader(source, out var errors)
             ?? throw new ContentException($"line {errors.Replace("error: ", "", StringComparison.Ordinal).Trim()}");
         Pictures = [.. Effect.Children];
@@ -37,6 +39,12 @@ internal sealed partial class ShaderProgram
 
     public bool TakesTint { get; }
 
+    /// <summary>"#pragma keeps_shape" promises that it draws nothing where its image is transparent.</summary>
+    public bool KeepsShape { get; }
+
+    /// <summary>"#pragma smooth" promises that its colour changes too gently to be worked out for every pixel.</summary>
+    public bool IsSmooth { get; }
+
     public bool Declares(string name) => DefaultOf(name) is not null;
 
     public float[]? DefaultOf(string name)
@@ -50,11 +58,18 @@ internal sealed partial class ShaderProgram
         return null;
     }
 
+    private static bool TakePragma(ref string source, string name)
+    {
+        var length = source.Length;
+        source = source.Replace("#pragma " + name, "", StringComparison.Ordinal);
+        return source.Length < length;
+    }
+
     /// <summary>An included file takes one line, so that errors keep their line numbers.</summary>
     private static string OnOneLine(string path)
     {
         var file = Resources.Find(path, ".sksl") ?? throw new ContentException($"there is no \"{path}\" to include");
-        return Comment().Replace(file.ReadText(), "").ReplaceLineEndings(" ");
+        return Comment().Replace(file.ReadText(), "/*$0*/").ReplaceLineEndings(" ");
     }
 
     private static Uniform ReadUniform(Match line)
@@ -67,7 +82,7 @@ internal sealed partial class ShaderProgram
         return new Uniform(line.Groups["name"].Value, values);
     }
 
-    [GeneratedRegex(@"\buniform +(?:float|half)(?<rows>\d)?(?:x(?<columns>\d))? +(?<name>\w+)(?:\[(?<length>\d+)\])?;(?: *// =(?<default>(?: +-?\d+(?:\.\d+)?)+))?")]
+    [GeneratedRegex(@"\buniform +(?:float|half)(?<rows>\d)?(?:x(?<columns>\d))? +(?<name>\w+)(?:\[(?<length>\d+)\])?;(?: *(?:/\*)?// =(?<default>(?: +-?\d+(?:\.\d+)?)+))?")]
     private static partial Regex UniformLine();
 
     [GeneratedRegex("#include \"([^\"]+)\"")]

@@ -6,7 +6,7 @@ public class GradientTexture : LevelSerializable
     private const int TextureWidth = 16;
     private const int TextureHeight = 1024;
     private const int SkyOrder = -5;
-    private const string SkyTintProperty = "_SkyTint";
+    private const string SkyLightProperty = "_SkyLight";
 
     [Authored] protected float _initialOffset = 0.25f;
     [Authored] private bool _attachToCamera = true;
@@ -99,7 +99,7 @@ public class GradientTexture : LevelSerializable
         if (IsBackground && Renderer is { } renderer)
         {
             Camera.Main?.Cover(renderer);
-            Material.Everywhere.Set(SkyTintProperty, renderer.Tint);
+            Material.Everywhere.Set(SkyLightProperty, LightOf(renderer.Tint));
         }
     }
 
@@ -107,9 +107,13 @@ public class GradientTexture : LevelSerializable
     {
         if (IsBackground)
         {
-            Material.Everywhere.Set(SkyTintProperty, Colour.White);
+            Material.Everywhere.Set(SkyLightProperty, Colour.White);
         }
     }
+
+    /// <summary>A tint runs from white (coloured) to a half in every channel (grey); darker than its alpha, it darkens.</summary>
+    private static Vector4 LightOf(Colour tint) =>
+        new(new Vector3(tint.R, tint.G, tint.B) / Math.Max(tint.A, 0.01f), Maths.Clamp01(tint.A * 2 - 1));
 
     private Colour Grey(Colour colorIfNoOverride) => OverrideDecoloredColor ? DecoloredColor : colorIfNoOverride;
 }

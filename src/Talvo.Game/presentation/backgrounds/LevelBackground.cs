@@ -13,6 +13,11 @@ public sealed class LevelBackground : LevelSerializable
     private const string MaskProperty = "_ColourableTex";
     private const string FloodProperty = "_Flood";
     private const float DrainSeconds = 0.5f;
+    private const float UsualLift = 0.2f;
+    private const float LiftStep = 0.09f;
+
+    /// <summary>The share of colour that stays for good after the first of two legs.</summary>
+    private const float LastingColour = 0.3f;
 
     [Authored] private RenderTexture? _blurTexture;
     [Authored] private bool _flipX;
@@ -33,6 +38,9 @@ public sealed class LevelBackground : LevelSerializable
 
     /// <summary>The camera that films the mask, once it frames this level.</summary>
     public Camera? MaskCamera { get; set; }
+
+    private bool IsPastFirstLeg =>
+        Renderer?.Material is { } material && material.GetFloat("_HasTwoEndpoints") > material.GetFloat("_UsePartialColour");
 
     public void SetPartialColour(bool isPartial) => Renderer?.Material.Set("_UsePartialColour", isPartial);
 
@@ -60,6 +68,9 @@ public sealed class LevelBackground : LevelSerializable
             material.Set("_DominantGreenIsBlue", _dominantGreenIsBlue);
             material.Set("_DominantRedIsBlue", _dominantRedIsBlue);
             material.Set("_DominantGreenIsRed", _dominantGreenIsRed);
+            material.Set("_GreyMix", GreyMix());
+            material.Set("_GreyLift", UsualLift + (_useLight ? LiftStep : 0) - (_useDark ? LiftStep : 0));
+            Renderer.FlipX = _flipX;
         }
 
         float vignette = _vignetteOpacity / 255f;
@@ -79,7 +90,7 @@ public sealed class LevelBackground : LevelSerializable
     protected override void OnLateUpdate()
     {
         _flood = BlurDistance == 0 ? 1 : Maths.MoveTowards(_flood, 0, Time.Delta / DrainSeconds);
-        Renderer?.Material.Set(FloodProperty, _flood);
+        Renderer?.Material.Set(FloodProperty, Math.Max(_flood, IsPastFirstLeg ? LastingColour : 0));
         bool isFilmed = MaskCamera.IsAlive();
         Box area = isFilmed ? MaskCamera!.View : Bounds;
         Material.Everywhere.Set("_MaskArea", new Vector4(area.Min, 1 / area.Width, 1 / area.Height));
@@ -94,5 +105,13 @@ public sealed class LevelBackground : LevelSerializable
         Material.Everywhere.Set(MaskProperty, mask);
         Material.Everywhere.Set(FloodProperty, flood);
         Material.Everywhere.Set(RecolourAnimation.SweepProperty, sweep);
+    }
+
+    /// <summary>Each channel's share in the grey. A picture that is mostly one hue keeps its contrast by counting another.</summary>
+    private Vector4 GreyMix()
+    {
+        Vector4 red = _dominantRedIsBlue ? Vector4.UnitZ : Vector4.UnitX;
+        Vector4 green = _dominantGreenIsRed ? Vector4.UnitX : _dominantGreenIsBlue ? Vector4.UnitZ : Vector4.UnitY;
+        return 0.299f * red + 0.587f * green + 0.114f * Vector4.UnitZ;
     }
 }
