@@ -21,6 +21,7 @@ internal static class CheckVerb
         ReferenceChecks.PathsInCode,
         ReferenceChecks.Sounds,
         ReferenceChecks.Dialogs,
+        TableChecks.All,
         ReferenceChecks.Languages,
         TextFitChecks.All,
         // WIRE(last level and story scene): ReferenceChecks.Catalogue,

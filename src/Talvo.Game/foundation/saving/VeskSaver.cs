@@ -55,7 +55,9 @@ public sealed class VeskSaver : Component
     protected override void OnLateUpdate()
     {
         _secondsUnsaved = VeskPrefs.HasChanges ? _secondsUnsaved + Time.UnscaledDelta : 0;
-        if (_secondsUnsaved >= SecondsBeforeWriting)
+
+        // In the background steps come slowly, and nothing more is going to change.
+        if (_secondsUnsaved >= SecondsBeforeWriting || (VeskPrefs.HasChanges && !Platform.HasFocus))
         {
             VeskPrefs.Save();
         }

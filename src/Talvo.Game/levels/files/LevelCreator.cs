@@ -18,7 +18,7 @@ public sealed class LevelCreator : Component
     [Authored] public StartPointScript? RedStartPoint;
     [Authored] public List<ResourceScript> AllResources = [];
     [Authored] public List<BuildingScript> AllObstacles = [];
-    // WIRE(GenericEnemyScript): [Authored] public List<GenericEnemyScript> AllEnemies = [];
+    [Authored] public List<GenericEnemyScript> AllEnemies = [];
     [Authored] public List<RecolourAnimation> AllRecolourables = [];
 
     /// <summary>The root objects of the last <see cref="LoadLevelAsync"/>.</summary>
@@ -33,19 +33,15 @@ public sealed class LevelCreator : Component
     /// <param name="idOffset">Added to every id in the file.</param>
     /// <param name="startDisabled">Deactivates the objects once their references are filled in.</param>
     /// <param name="loadObjectLimit">The most records to read, but at least one; below 0, all of them.</param>
-    public List<SceneObject> LoadLevel(string loadFilePath, int idOffset, bool startDisabled, int loadObjectLimit)
-    {
-        List<SceneObject> roots = [.. BeginLoad(loadFilePath, loadObjectLimit).Select(record => ProcessObject(record, idOffset))];
-        FinishLoad(roots, startDisabled);
-        return roots;
-    }
+    public List<SceneObject> LoadLevel(string loadFilePath, int idOffset, bool startDisabled, int loadObjectLimit) =>
+        Load(ReadFile(loadFilePath), idOffset, startDisabled, loadObjectLimit);
 
     /// <summary>Like <see cref="LoadLevel"/>, as a routine that pauses whenever it has held up the game for a moment.</summary>
     public IEnumerable<Wait> LoadLevelAsync(string loadFilePath, int idOffset, bool startDisabled, int loadObjectLimit)
     {
         _lastLoadedObjects = [];
         var slice = Stopwatch.StartNew();
-        foreach (JsonNode? record in BeginLoad(loadFilePath, loadObjectLimit))
+        foreach (JsonNode? record in BeginLoad(ReadFile(loadFilePath), loadObjectLimit))
         {
             _lastLoadedObjects.Add(ProcessObject(record, idOffset));
             if (slice.Elapsed.TotalSeconds >= SliceSeconds)
@@ -128,6 +124,16 @@ public sealed class LevelCreator : Component
         Log.Info("[LevelCreator] Save cancelled");
     }
 
+    internal List<SceneObject> Load(JsonObject file, int idOffset, bool startDisabled, int limit)
+    {
+        List<SceneObject> roots = [.. BeginLoad(file, limit).Select(record => ProcessObject(record, idOffset))];
+        FinishLoad(roots, startDisabled);
+        return roots;
+    }
+
+    private static JsonObject ReadFile(string path) =>
+        LevelFileJson.Parse(Resources.Text(path) ?? throw LevelFileJson.Fault($"There is no level file \"{path}\""), path);
+
     private static SceneObject SpawnTemplate(string assetPath, TransformEntry place)
     {
         Template template = Resources.TryLoad<Template>(Paths.ConvertAssetPath(assetPath))
@@ -159,11 +165,9 @@ public sealed class LevelCreator : Component
         return child;
     }
 
-    /// <summary>Reads the file and its camera entry, and gives the records to make objects from.</summary>
-    private IEnumerable<JsonNode?> BeginLoad(string path, int limit)
+    /// <summary>Applies the file's camera entry, and gives the records to make objects from.</summary>
+    private IEnumerable<JsonNode?> BeginLoad(JsonObject file, int limit)
     {
-        string text = Resources.Text(path) ?? throw LevelFileJson.Fault($"There is no level file \"{path}\"");
-        JsonObject file = LevelFileJson.Parse(text, path);
         LevelSerializable.DeserializeSpecials(file);
         LevelSerializable.ResetObjectsToUpdate();
         _hasChildFailed = false;

@@ -3,7 +3,7 @@ namespace Talvo.Game;
 /// <summary>Has a member of each kind of reference and collection, for trying out level files.</summary>
 public sealed class GoLinkTest : LevelSerializable
 {
-    // WIRE(GenericEnemyScript): [Authored] public GenericEnemyScript? someEnemyScript;
+    [Authored] public GenericEnemyScript? someEnemyScript;
     [Authored] public Transform? someTransform;
     [Authored] public Vector2[] someVectors = [];
     [Authored] public SceneObject? someObject;
