@@ -92,7 +92,8 @@ public sealed partial class BeeScript
     {
         Control?.SetIdleTime(0);
         OnDrawReleased?.Invoke(this);
-        if (_hasOneEndPoint && MainCamera is { } camera && EndPoints.Find(end => end.IsTargetAt(camera, screenPos)) is { } crystal)
+        if (_hasOneEndPoint && MainCamera is { } camera
+            && EndPoints.Find(end => end.IsTargetAt(camera, screenPos)) is { } crystal)
         {
             OnPathEnd(crystal.Transform.Position);
             DestEndPoint = crystal;

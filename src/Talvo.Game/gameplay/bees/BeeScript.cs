@@ -115,9 +115,11 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
         EndPoints.ForEach(crystal => crystal.ManualInit());
     }
 
-    public void RefreshEndpoint() => EndPoints = [.. Search.All<EndPointScript>().Where(crystal => crystal.Owner.Tag == Owner.Tag)];
+    public void RefreshEndpoint() =>
+        EndPoints = [.. Search.All<EndPointScript>().Where(crystal => crystal.Owner.Tag == Owner.Tag)];
 
-    public void MuteCrystal(string crystalType) => EndPointScript.GetEndPointsOfType(crystalType).ForEach(crystal => crystal.Mute());
+    public void MuteCrystal(string crystalType) =>
+        EndPointScript.GetEndPointsOfType(crystalType).ForEach(crystal => crystal.Mute());
 
     public void UnmuteCrystal(string crystalType) =>
         EndPointScript.GetEndPointsOfType(crystalType).ForEach(crystal => crystal.Unmute());

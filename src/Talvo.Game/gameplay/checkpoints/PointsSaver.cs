@@ -27,7 +27,7 @@ public sealed class PointsSaver : Component
     }
 
     private static (List<Vector2>, List<Vector2>, Vector2) PathOf(BeeScript bee) =>
-        (bee.TouchPositions, bee.DisplayTouchPositions, bee.DestEndPoint.IsAlive() ? bee.DestEndPoint.Transform.Position : default);
+        (bee.TouchPositions, bee.DisplayTouchPositions, bee.DestEndPoint?.Transform.Position ?? default);
 
     private static void Lay(BeeScript? bee, List<Vector2>? points, List<Vector2>? displayPoints, Vector2 end)
     {

@@ -62,8 +62,8 @@ public sealed partial class GameControl
         if (LevelLoader.Instance?.CurrentLevelName is { } level)
             SaveManager.SaveLevelHighScore(level, (int)blanc);
 
-        bool hasReachedDoorway = Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal) && !_levelSequence.IsAlive();
-        if (hasReachedDoorway)
+        // A bee on the map has only reached a doorway.
+        if (Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal) && !_levelSequence.IsAlive())
             return;
 
         SetBeeLayers(SortingLayers.OVERUI);
@@ -193,13 +193,14 @@ public sealed partial class GameControl
         ReportAchievements(level, starsBefore);
     }
 
-    private int ScoreFromCrystals(int twoStars, int threeStars) => (LevelHasCrystal ? ResourceScript.ResourcesCollected : 1) switch
-    {
-        0 => 0,
-        1 => twoStars / 2,
-        2 => twoStars,
-        _ => threeStars,
-    };
+    private int ScoreFromCrystals(int twoStars, int threeStars) =>
+        (LevelHasCrystal ? ResourceScript.ResourcesCollected : 1) switch
+        {
+            0 => 0,
+            1 => twoStars / 2,
+            2 => twoStars,
+            _ => threeStars,
+        };
 
     private void SaveProgress(string level, int stars)
     {

@@ -86,7 +86,8 @@ public sealed partial class GameControl
         string[] channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
         if (channels.Length < 3)
             return s_defaultOcclusion;
-        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green) && TryReadInt(channels[2], out int blue))
+        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green)
+            && TryReadInt(channels[2], out int blue))
             return new Colour(red / 255f, green / 255f, blue / 255f, 1);
 
         Log.Warning("[GC] Color values not a valid number value!");

@@ -44,7 +44,8 @@ public sealed partial class GameControl
 
     public void RunDefaultEndLevelBehaviour()
     {
-        Log.Info($"Nextplayingstage:{SaveManager.GetCurrentPlayingStage() + 1} - {StagesManager.Instance?.masterStageList.Length}");
+        int next = SaveManager.GetCurrentPlayingStage() + 1;
+        Log.Info($"Nextplayingstage:{next} - {StagesManager.Instance?.masterStageList.Length}");
         if (HasNextStage)
             LeaveForNextStage();
         else

@@ -202,6 +202,21 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         SkipDeathOnTap();
     }
 
+    internal static int ReadMaxPathCost(string beeTag, string? cell)
+    {
+        if (TryReadInt(cell, out int cost))
+        {
+            Log.Info($"{beeTag} maxCost: {cost}");
+            return cost;
+        }
+
+        if (cell is null)
+            Log.Info($"{beeTag} maxCost: CONFIG string NULL");
+        else
+            Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
+        return FallbackMaxPathCost;
+    }
+
     private static string? LevelTableCell(int column) =>
         LevelLoader.Instance?.CurrentLevelName is { } level ? ConfigTools.GetLevelConfig().GetColumn(level, column) : null;
 
@@ -257,13 +272,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
         string? cell = MaxPathCostCell(beeTag);
         Log.Info($"{bee.Owner.Name} max cost-{cell}");
-        bee.MaxPathCost = TryReadInt(cell, out int cost) ? cost : FallbackMaxPathCost;
-        if (cell is null)
-            Log.Info($"{beeTag} maxCost: CONFIG string NULL");
-        else if (bee.MaxPathCost != cost)
-            Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
-        else
-            Log.Info($"{beeTag} maxCost: {cost}");
+        bee.MaxPathCost = ReadMaxPathCost(beeTag, cell);
     }
 
     // A later level of a sequence starts from the score that the previous one left in blanc, so the budget is read first.

@@ -167,7 +167,8 @@ public sealed class KeyBeeController : IngameInitializable
 
     private void Hover(GameControl control, string colour, Picture? look, Vector2 position)
     {
-        if (control.GetBeeScript(colour) is not { } bee || Vector2.Distance(bee.Transform.Position, position) >= CursorInteractDistance)
+        if (control.GetBeeScript(colour) is not { } bee
+            || Vector2.Distance(bee.Transform.Position, position) >= CursorInteractDistance)
             return;
 
         _cursor.Picture = look;

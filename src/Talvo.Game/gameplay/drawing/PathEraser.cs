@@ -73,7 +73,8 @@ public sealed class PathEraser : IngameInitializable
             GameControl.IsTutorialRunning ? (SortingLayers.UI, TutorialPingOrder) : (SortingLayers.FOREGROUND, PingOrder);
     }
 
-    public void SetManualMouseDown(Vector2 position) => (_manualMouseDown, _manualMouseUp, _manualMousePos) = (true, false, position);
+    public void SetManualMouseDown(Vector2 position) =>
+        (_manualMouseDown, _manualMouseUp, _manualMousePos) = (true, false, position);
 
     public void SetManualMouseUp(Vector2 position) => (_manualMouseUp, _manualMousePos) = (true, position);
 

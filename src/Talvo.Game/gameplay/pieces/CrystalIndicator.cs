@@ -79,7 +79,8 @@ public sealed class CrystalIndicator : Component
     {
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR1);
         _fillDistanceTween?.Finish();
-        _fillDistanceTween = _distanceFillClip is { } clip ? Tween.Value(clip.Top, 0, 0.7f, SetDistanceCrystalFill).For(clip) : null;
+        if (_distanceFillClip is { } clip)
+            _fillDistanceTween = Tween.Value(clip.Top, 0, 0.7f, SetDistanceCrystalFill).For(clip);
     }
 
     public void EmptyDistanceCrystal()

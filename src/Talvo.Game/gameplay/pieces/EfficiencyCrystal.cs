@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>Judges the strokes: when every bee's last one cost less than its one-star points, the distance crystal fills.</summary>
+/// <summary>Fills the distance crystal when every bee's last stroke cost less than its one-star points.</summary>
 public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
 {
     /// <summary>The mode configuration's switch for the distance crystal.</summary>

@@ -41,8 +41,11 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
     public static void RefreshEndpointList() => _allEndPoints = [.. Search.All<EndPointScript>()];
 
     /// <summary>The crystals of a colour that were there at the last refresh and still are.</summary>
-    public static List<EndPointScript> GetEndPointsOfType(string tag) =>
-        [.. (_allEndPoints ??= [.. Search.All<EndPointScript>()]).Where(crystal => crystal.IsAlive() && crystal.Owner.Tag == tag)];
+    public static List<EndPointScript> GetEndPointsOfType(string tag)
+    {
+        _allEndPoints ??= [.. Search.All<EndPointScript>()];
+        return [.. _allEndPoints.Where(crystal => crystal.IsAlive() && crystal.Owner.Tag == tag)];
+    }
 
     /// <summary>A whole crystal if there is one, and else any.</summary>
     public static EndPointScript? GetUndestroyedCrystal() => WholeCrystals().FirstOrDefault() ?? Search.First<EndPointScript>();
@@ -150,5 +153,6 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
         _endPointReminderTimer += Time.Delta;
     }
 
-    private static IEnumerable<EndPointScript> WholeCrystals() => Search.All<EndPointScript>().Where(crystal => !crystal.IsBeingDestroyed);
+    private static IEnumerable<EndPointScript> WholeCrystals() =>
+        Search.All<EndPointScript>().Where(crystal => !crystal.IsBeingDestroyed);
 }

@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>A bonus crystal, collected by a walking bee. A yellow one is for either bee, a blue or red one for that bee only.</summary>
+/// <summary>A bonus crystal for a walking bee to collect: yellow for either bee, blue or red for that bee only.</summary>
 public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestartable, IContactListener
 {
     private const string BlankPicture = "Textures/Env/Crystals/MediumlCrystal_Deyellow";

@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>Marks where the bee of its colour starts. It hides itself at once, so a bee keeps the place its level gives it.</summary>
+/// <summary>Marks the start of its colour's bee. It hides itself at once, so a bee keeps the place its level gives it.</summary>
 public sealed class StartPointScript : LevelSerializable, IHighlightable
 {
     private const int BeginPlayOrder = 700;
