@@ -66,10 +66,10 @@ xdotool key alt+Return
 await "the window to come back" has_size 1280x720
 xdotool windowsize "$window" 540 800
 await "the new size" has_size 540x800
-xdotool mousemove --window "$window" 270 400 mousedown 1 sleep 0.1 mouseup 1 key Return sleep 1
+xdotool mousemove --window "$window" 270 400 mousedown 1 sleep 0.1 mouseup 1 key Return
+await "a save" test -s "$XDG_DATA_HOME/Talvo/standalone/save.brenu"
 kill -TERM "$pid"
 expect_clean_end "SIGTERM"
-[[ -n $(find "$XDG_DATA_HOME/Talvo" -name save.brenu) ]] || fail "nothing was saved"
 
 start_game
 await "the remembered size" has_size 540x800

@@ -9,7 +9,8 @@ public abstract class EngineTest : IDisposable
     {
         Write("layers.json", """["Default", "Obstacle", "Ignore Raycast", "UI"]""");
         Write("input_map.json", """
-            { "buttons": { "Enter": { "keys": ["Enter"] }, "Left": { "keys": ["Left"] }, "Right": { "keys": ["Right"] },
+            { "buttons": { "Enter": { "keys": ["Enter"] }, "Left": { "keys": ["Left", "A"] },
+                           "Right": { "keys": ["Right"], "pad": ["Right"] },
                            "Up": { "keys": ["Up"] }, "Down": { "keys": ["Down"] } },
               "axes": { "Horizontal": { "negative": "Left", "positive": "Right", "stick": "x" },
                         "Vertical": { "negative": "Down", "positive": "Up", "stick": "y" } } }

@@ -31,7 +31,7 @@ public static class Audio
         s_renderer?.Render(interleavedStereo);
     }
 
-    internal static SoundBus Bus(string group) => 
+    internal static SoundBus Bus(string group) =>
         s_buses.TryGetValue(group, out var bus) ? bus : s_buses[group] = new SoundBus();
 
     /// <summary>Runs last in a step, so that a new sound reaches the device with the volume the step left it at.</summary>

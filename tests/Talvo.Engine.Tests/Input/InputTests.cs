@@ -4,16 +4,6 @@ public sealed class InputTests : EngineTest
 {
     private static readonly Pad s_pad = new(1);
 
-    public InputTests()
-    {
-        Write("input_map.json", """
-            { "buttons": { "Left": { "keys": ["Left", "A"] }, "Right": { "pad": ["Right"] }, "Enter": {} },
-              "axes": { "Horizontal": { "negative": "Left", "positive": "Right", "stick": "x" },
-                        "Vertical": { "negative": "Enter", "positive": "Enter", "stick": "y" } } }
-            """);
-        Restart();
-    }
-
     private static InputQueue Devices => Platform.Host.Input;
 
     [Fact]
