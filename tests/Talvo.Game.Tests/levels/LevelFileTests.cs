@@ -31,6 +31,15 @@ public sealed class LevelFileTests : IDisposable
         Assert.All(second.Values, root => Assert.True(!root.Active && root.Get<SpawnedDeletable>() is not null));
     }
 
+    [Fact]
+    public void The_sliced_reader_finishes_the_load_too()
+    {
+        Routine load = _creator.Run(_creator.LoadLevelAsync("Levels/Sample", 0, startDisabled: true, -1));
+        _game.Until(() => !load.IsRunning);
+
+        Assert.Equal("BlueBee", _creator._lastLoadedObjects[^1].Require<GoLinkTest>().someTransform!.Owner.Name);
+    }
+
     [Theory]
     [InlineData(-1, "ba")]
     [InlineData(0, "b")]

@@ -84,6 +84,20 @@ public sealed class LevelLoadingTests
         Assert.NotSame(bee, Assert.Single(Search.All<BeeScript>()));
     }
 
+    [Fact]
+    public void A_screenshot_fills_the_view_again_after_the_camera_has_changed()
+    {
+        using var game = GameRun.Playing("size 160x90; start CameraOnly");
+        LevelScreenshotHolder holder = new SceneObject("Holder").Add<LevelScreenshotHolder>();
+        holder.TakeScreenshot(initialAlpha: 0);
+        game.Step();
+        Camera.Main!.HalfHeight = 9;
+        holder.ResetPosition();
+
+        Assert.Equal(0, holder.Renderer.Alpha);
+        Assert.True(Vector2.Distance(new Vector2(16, 10), holder.Renderer.Bounds.Max) < 0.001f);
+    }
+
     [Theory]
     [InlineData("4-10", "IV - X")]
     [InlineData("0-3", "S - III")]
