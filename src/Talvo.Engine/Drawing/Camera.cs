@@ -15,7 +15,9 @@ public sealed class Camera : Component
             foreach (var camera in Search.All(s_found))
             {
                 if (camera.Enabled && camera.Owner.Tag == MainTag)
+                {
                     return camera;
+                }
             }
 
             return null;
@@ -25,6 +27,11 @@ public sealed class Camera : Component
     /// <summary>World units from the middle of the view to its top.</summary>
     [Authored] public float HalfHeight { get; set; } = 5;
 
+    /// <summary>
+    /// World units that stay in view on each side of the middle; a window too narrow for them shows more height.
+    /// </summary>
+    [Authored] public float LeastHalfWidth { get; set; }
+
     /// <summary>Cameras of a higher order draw later.</summary>
     [Authored] public int Order { get; set; }
 
@@ -32,7 +39,9 @@ public sealed class Camera : Component
 
     [Authored] public Colour ClearColour { get; set; } = Colour.Black;
 
-    /// <summary>The object layers it sees. Those named by a camera with a target are hidden from cameras that name none.</summary>
+    /// <summary>
+    /// The object layers it sees. Those named by a camera with a target are hidden from cameras that name none.
+    /// </summary>
     [Authored] public LayerSet Layers { get; set; } = LayerSet.All;
 
     [Authored] public RenderTexture? Target { get; set; }
@@ -45,7 +54,9 @@ public sealed class Camera : Component
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>The part of the world in view, were the camera not turned.</summary>
-    public Box View => Box.Around(Transform.Position, new Vector2(Aspect, 1) * (2 * HalfHeight));
+    public Box View => Box.Around(Transform.Position, new Vector2(Aspect, 1) * (2 * ShownHalfHeight));
+
+    private float ShownHalfHeight => Math.Max(HalfHeight, LeastHalfWidth / Aspect);
 
     private Vector2 PixelOrigin => Target is null ? Viewport.Min * Display.Size : Vector2.Zero;
 
@@ -53,7 +64,7 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToWorld(Vector2 screen)
     {
-        var offset = (screen - PixelOrigin - PixelSize / 2) * (2 * HalfHeight / PixelSize.Y);
+        var offset = (screen - PixelOrigin - PixelSize / 2) * (2 * ShownHalfHeight / PixelSize.Y);
         return Transform.Position + offset.Rotated(Transform.Angle);
     }
 
@@ -65,6 +76,6 @@ public sealed class Camera : Component
     internal Matrix3x2 WorldToPixels(Vector2 size) =>
         Matrix3x2.CreateTranslation(-Transform.Position)
         * Matrix3x2.CreateRotation(float.DegreesToRadians(-Transform.Angle))
-        * Matrix3x2.CreateScale(size.Y / (2 * HalfHeight))
+        * Matrix3x2.CreateScale(size.Y / (2 * ShownHalfHeight))
         * Matrix3x2.CreateTranslation(size / 2);
 }

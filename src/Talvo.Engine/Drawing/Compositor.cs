@@ -22,7 +22,9 @@ internal static class Compositor
         foreach (var camera in s_cameras)
         {
             if (camera.Target is { } target)
+            {
                 DrawInto(target, camera);
+            }
         }
 
         canvas.ResetMatrix();
@@ -30,14 +32,18 @@ internal static class Compositor
         foreach (var camera in s_cameras)
         {
             if (camera.Target is null)
+            {
                 DrawCamera(camera, canvas, PixelArea(camera.Viewport, width, height));
+            }
         }
 
         s_painter.Begin(canvas, SKRect.Create(width, height), null);
         foreach (var entry in s_entries)
         {
             if (entry.Visual.Space == DrawSpace.Overlay)
+            {
                 DrawVisual(entry.Visual, s_painter.ScreenToDevice);
+            }
         }
 
         RasterCache.EndFrame();
@@ -56,12 +62,21 @@ internal static class Compositor
         foreach (var camera in Search.All(s_foundCameras))
         {
             if (!camera.Enabled)
+            {
                 continue;
+            }
+
             if (camera.Target is not null && camera.Layers != LayerSet.All)
+            {
                 s_openLayers = s_openLayers.Except(camera.Layers);
+            }
+
             var place = s_cameras.Count;
             while (place > 0 && s_cameras[place - 1].Order > camera.Order)
+            {
                 place--;
+            }
+
             s_cameras.Insert(place, camera);
         }
 
@@ -69,7 +84,9 @@ internal static class Compositor
         foreach (var visual in Search.All(s_foundVisuals))
         {
             if (visual.Enabled && !visual.IsDrawnByOther)
+            {
                 s_entries.Add(new Entry(visual, visual.LayerRank, visual.Order, visual.Transform.Depth, s_entries.Count));
+            }
         }
 
         CollectionsMarshal.AsSpan(s_entries).Sort();
@@ -90,13 +107,19 @@ internal static class Compositor
         foreach (var effect in Search.All(s_foundEffects))
         {
             if (effect.Owner == camera.Owner && effect.Enabled && effect.Shows)
+            {
                 s_effects.Add(effect);
+            }
         }
 
         if (s_effects.Count == 0)
+        {
             DrawVisuals(camera, canvas, area);
+        }
         else
+        {
             DrawThroughEffects(camera, canvas, area);
+        }
     }
 
     private static void DrawThroughEffects(Camera camera, SKCanvas canvas, SKRect area)
@@ -121,7 +144,9 @@ internal static class Compositor
         var saved = canvas.Save();
         canvas.ClipRect(area);
         if (camera.Clears)
+        {
             canvas.Clear(camera.ClearColour.ToSkia());
+        }
 
         s_painter.Begin(canvas, area, camera);
         foreach (var entry in s_entries)
@@ -129,7 +154,9 @@ internal static class Compositor
             var visual = entry.Visual;
             var space = visual.Space;
             if (space == DrawSpace.Overlay || !Sees(camera, visual))
+            {
                 continue;
+            }
 
             var toDevice = space switch
             {
@@ -138,14 +165,17 @@ internal static class Compositor
                 _ => s_painter.ScreenToDevice,
             };
             if (toDevice.GetDeterminant() != 0 && !IsOutside(visual, toDevice, area))
+            {
                 DrawVisual(visual, toDevice);
+            }
         }
 
         canvas.RestoreToCount(saved);
     }
 
     private static bool IsOutside(Visual visual, Matrix3x2 toDevice, SKRect area) =>
-        visual.LocalBounds is var bounds && bounds.Size != Vector2.Zero && !toDevice.ToSkia().MapRect(bounds.ToSkia()).IntersectsWith(area);
+        visual.LocalBounds is var bounds && bounds.Size != Vector2.Zero
+        && !toDevice.ToSkia().MapRect(bounds.ToSkia()).IntersectsWith(area);
 
     private static bool Sees(Camera camera, Visual visual) =>
         (camera.Layers == LayerSet.All ? s_openLayers : camera.Layers).Contains(visual.Owner.Layer) && visual.IsSeenBy(camera);

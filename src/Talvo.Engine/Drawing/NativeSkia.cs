@@ -27,7 +27,10 @@ internal static unsafe partial class NativeSkia
             var shader = MakeEffectShader(effect.Handle, data, inputs, children.Length, &placement);
             ReleaseData(data);
             foreach (var child in children)
+            {
                 ReleaseShader(child);
+            }
+
             return shader;
         }
     }
@@ -37,7 +40,9 @@ internal static unsafe partial class NativeSkia
     {
         SetShader(paint.Handle, shader);
         if (shader != 0)
+        {
             ReleaseShader(shader);
+        }
     }
 
     /// <summary>Makes a paint multiply what it draws by a colour.</summary>
@@ -46,7 +51,9 @@ internal static unsafe partial class NativeSkia
         var filter = colour == SKColors.White ? 0 : MakeBlendFilter((uint)colour, SKBlendMode.Modulate);
         SetFilter(paint.Handle, filter);
         if (filter != 0)
+        {
             ReleaseFilter(filter);
+        }
     }
 
     public static void DrawTriangles(

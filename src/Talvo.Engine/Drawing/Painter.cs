@@ -54,7 +54,9 @@ internal sealed class Painter
     public void DrawPicture(Picture picture, Box area, in PictureStyle style)
     {
         if (style.Tint.A <= 0 || area.Size.X <= 0 || area.Size.Y <= 0)
+        {
             return;
+        }
 
         if (picture == Picture.White && style.Material?.Program is null && !PictureEffect.AnyOn(style.EffectsOf))
         {
@@ -68,18 +70,26 @@ internal sealed class Painter
         var density = stretch * AxisScales();
         var image = picture.Raster(Math.Max(density.X, density.Y));
         if (style.Fill == Fill.Sliced)
+        {
             DrawSliced(picture, image, area, style);
+        }
         else if (style.Fill == Fill.Tiled)
+        {
             DrawPatch(image, SKRect.Create(new SKSize((area.Size / (picture.Size * stretch)).ToSkia())), area.ToSkia(), style);
+        }
         else if (!TryDrawCheaply(image, area, style))
+        {
             DrawPatch(image, s_wholePicture, area.ToSkia(), style);
+        }
     }
 
     /// <summary>A paint for a shape that fills <paramref name="area"/>, good until the next call on this painter.</summary>
     public SKPaint PaintFor(Box area, in PictureStyle style)
     {
         if (style.Material?.Program is not null)
+        {
             return Shaded(Picture.White.Raster(1), Mapping(s_wholePicture, area.ToSkia()), style);
+        }
 
         Reset(style.Blend);
         _paint.Color = TintOf(style).ToSkia();
@@ -99,13 +109,15 @@ internal sealed class Painter
         Reset(style.Blend);
         SetTint(TintOf(style));
         _paint.IsAntialias = IsTurned;
-        var source = new SKRect(uv.Left * image.Width, (1 - uv.Bottom) * image.Height, uv.Right * image.Width, (1 - uv.Top) * image.Height);
+        var source =
+            new SKRect(uv.Left * image.Width, (1 - uv.Bottom) * image.Height, uv.Right * image.Width, (1 - uv.Top) * image.Height);
         Canvas.Scale(1, -1);
         Canvas.DrawImage(image, source, new SKRect(area.Left, -area.Bottom, area.Right, -area.Top), Smooth, _paint);
         Canvas.Scale(1, -1);
     }
 
-    private static Colour TintOf(in PictureStyle style) => style.Material is { } material ? style.Tint * material.Multiplier : style.Tint;
+    private static Colour TintOf(in PictureStyle style) =>
+        style.Material is { } material ? style.Tint * material.Multiplier : style.Tint;
 
     private static Matrix3x2 Mapping(SKRect from, SKRect to)
     {
@@ -117,19 +129,28 @@ internal sealed class Painter
     private bool TryDrawCheaply(SKImage image, Box area, in PictureStyle style)
     {
         if (style.Material?.Program is not { } program || PictureEffect.AnyOn(style.EffectsOf))
+        {
             return false;
+        }
 
         var silhouette = program.KeepsShape ? Silhouette.Of(image) : null;
         if (silhouette is null && !program.IsSmooth)
+        {
             return false;
+        }
 
         Canvas.Save();
         Canvas.Concat(Mapping(s_wholePicture, area.ToSkia()).ToSkia());
         var paint = Shaded(image, Matrix3x2.Identity, style);
         if (silhouette is null)
+        {
             Wash.Draw(Canvas, paint);
+        }
         else
+        {
             Canvas.DrawVertices(silhouette, SKBlendMode.Modulate, paint);
+        }
+
         Canvas.Restore();
         return true;
     }
@@ -151,7 +172,9 @@ internal sealed class Painter
                 var uv = new SKRect(cuts[column].X, cuts[row].Y, cuts[column + 1].X, cuts[row + 1].Y);
                 var patch = new SKRect(edges[column].X, edges[row].Y, edges[column + 1].X, edges[row + 1].Y);
                 if (patch.Width > 0 && patch.Height > 0 && uv.Width > 0 && uv.Height > 0)
+                {
                     DrawPatch(image, uv, patch, style);
+                }
             }
         }
     }
@@ -166,9 +189,14 @@ internal sealed class Painter
         var tiling = style.Fill == Fill.Tiled ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var shader = Picture.UvShader(image, tiling, program is null && last is null ? uvToCanvas : Matrix3x2.Identity);
         if (program is not null)
+        {
             shader = style.Material!.Wrap(shader, inputs, last is null ? uvToCanvas : Matrix3x2.Identity);
+        }
+
         if (last is not null)
+        {
             shader = PictureEffect.WrapAll(last, shader, inputs, uvToCanvas);
+        }
 
         Reset(style.Blend);
         SetTint(program is { TakesTint: true } ? Colour.White : inputs.Tint);

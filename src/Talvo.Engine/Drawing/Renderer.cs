@@ -20,7 +20,8 @@ public sealed class Renderer : IDisposable
     {
         // Under X11 the loader offers EGL functions that crash when Skia calls them without an EGL display.
         nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
-        _gl = GRGlInterface.CreateOpenGl(Find) ?? throw new NotSupportedException("This OpenGL driver lacks functions that drawing needs.");
+        _gl = GRGlInterface.CreateOpenGl(Find)
+            ?? throw new NotSupportedException("This OpenGL driver lacks functions that drawing needs.");
         Context = GRContext.CreateGl(_gl) ?? throw new NotSupportedException("This OpenGL driver is too old to draw with.");
         Context.SetResourceCacheLimit(TextureBudget);
         Current = this;
@@ -56,14 +57,19 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         foreach (var surface in _surfaces.ToArray())
+        {
             surface.Dispose();
+        }
+
         _floorImage?.Dispose();
         _window?.Dispose();
         _target?.Dispose();
         Context.Dispose();
         _gl.Dispose();
         if (Current == this)
+        {
             Current = null;
+        }
     }
 
     /// <summary>GPU surfaces must be released on this thread and before the context, never by the finaliser.</summary>

@@ -36,7 +36,10 @@ internal static class SkiaConversions
     {
         using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         foreach (var ring in rings)
+        {
             builder.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(ring), true);
+        }
+
         return builder.Detach();
     }
 

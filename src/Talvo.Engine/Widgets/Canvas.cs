@@ -115,7 +115,7 @@ public sealed partial class Canvas : Visual
     private void CoverScreen()
     {
         Camera? camera = IsOverlay ? null : Camera;
-        float pixelSize = camera is null ? 1 : 2 * camera.HalfHeight / Display.Height;
+        float pixelSize = camera is null ? 1 : camera.View.Height / Display.Height;
         Transform.Position = camera?.Transform.Position ?? Display.Size / 2;
         Transform.Angle = camera?.Transform.Angle ?? 0;
         Transform.Scale = new Vector2(pixelSize * PixelsPerUnit) / (Transform.Parent?.WorldScale ?? Vector2.One);

@@ -16,7 +16,8 @@ public sealed class DrawingTests : EngineTest
         // Two units square with its pivot at the bottom left: red in the upper left quarter, green elsewhere.
         Write("Flag.svg", Svg + """
             viewBox="-100 -100 200 200" data-pivot="-100 100" data-slice="100 100 50 50">
-            <rect x="-100" y="-100" width="200" height="200" fill="#0f0"/><rect x="-100" y="-100" width="100" height="100" fill="#f00"/></svg>
+            <rect x="-100" y="-100" width="200" height="200" fill="#0f0"/>
+            <rect x="-100" y="-100" width="100" height="100" fill="#f00"/></svg>
             """);
         Write("White.svg", Svg + """viewBox="0 0 100 100"><rect width="100" height="100" fill="#fff"/></svg>""");
         Write("Same.sksl", "uniform shader image; half4 main(float2 uv) { return image.eval(uv); }");
@@ -45,7 +46,8 @@ public sealed class DrawingTests : EngineTest
             { "children": [
               { "at": [-2, 0], "Sprite": [ { "picture": "White", "tint": "#ff0000", "sortingLayer": "ForeGround", "order": -9 },
                                            { "picture": "White", "order": 9 } ] },
-              { "depth": 5, "Sprite": { "picture": "White", "tint": "#00ff00", "order": 1 } }, { "Sprite": { "picture": "White" } },
+              { "depth": 5, "Sprite": { "picture": "White", "tint": "#00ff00", "order": 1 } },
+              { "Sprite": { "picture": "White" } },
               { "at": [2, 0], "Sprite": { "picture": "White", "tint": "#0000ff" } },
               { "at": [2, 0], "depth": 1, "Sprite": { "picture": "White" } } ] }
             """);

@@ -15,20 +15,26 @@ public abstract class PictureEffect(string shader) : Component
         for (var i = (owner?.Components.Count ?? 0) - 1; i >= 0; i--)
         {
             if (owner!.Components[i] is PictureEffect { Enabled: true, Shows: true } effect)
+            {
                 return effect;
+            }
         }
 
         return null;
     }
 
-    /// <summary>Wraps a native shader in every effect of an object, of which <paramref name="last"/> gets the placement.</summary>
+    /// <summary>
+    /// Wraps a native shader in every effect of an object, of which <paramref name="last"/> gets the placement.
+    /// </summary>
     internal static nint WrapAll(PictureEffect last, nint image, in ShaderInputs inputs, Matrix3x2 placement)
     {
         var components = last.Owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is PictureEffect { Enabled: true, Shows: true } effect)
+            {
                 image = effect.Prepare().Wrap(image, inputs, effect == last ? placement : Matrix3x2.Identity);
+            }
         }
 
         return image;

@@ -38,7 +38,12 @@ internal sealed class SoftCopy : IDisposable
     private SKImage Pass(Surface into, SKImage source, Material? material, int width, int height)
     {
         _painter.Begin(into.Begin(width, height), into.Area, null);
-        _painter.DrawPatch(source, SKRect.Create(1, 1), into.Area, new(Colour.White) { Material = material, Blend = Blend.Opaque });
+        _painter.DrawPatch(source, SKRect.Create(1, 1), into.Area, new(Colour.White)
+        {
+            Material =
+            material,
+            Blend = Blend.Opaque
+        });
         return into.End();
     }
 }

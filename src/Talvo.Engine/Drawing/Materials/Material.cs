@@ -22,9 +22,14 @@ public sealed class Material : IResource<Material>
     {
         (Name, Program) = (original.Name, original.Program);
         foreach (var (name, numbers) in original._numbers)
+        {
             Set(name, numbers);
+        }
+
         foreach (var (name, picture) in original._pictures)
+        {
             Set(name, picture);
+        }
     }
 
     /// <summary>A fresh copy of the material at a resource path.</summary>
@@ -64,16 +69,23 @@ public sealed class Material : IResource<Material>
     public void Set(string name, ReadOnlySpan<float> values)
     {
         if (!_numbers.TryGetValue(name, out var numbers) || numbers.Length != values.Length)
+        {
             _numbers[name] = numbers = new float[values.Length];
+        }
+
         values.CopyTo(numbers);
     }
 
     public void Set(string name, Picture? picture)
     {
         if (picture is null)
+        {
             _pictures.Remove(name);
+        }
         else
+        {
             _pictures[name] = picture;
+        }
     }
 
     public float GetFloat(string name) => GetVector(name).X;
@@ -107,13 +119,20 @@ public sealed class Material : IResource<Material>
 
         Span<nint> children = stackalloc nint[program.Pictures.Length];
         for (var i = 0; i < children.Length; i++)
+        {
             children[i] = program.Pictures[i] == "image" ? image : PictureShader(program.Pictures[i]);
+        }
+
         if (!children.Contains(image))
+        {
             NativeSkia.ReleaseShader(image);
+        }
+
         return NativeSkia.EffectShader(program.Effect, values, children, placement.ToSkia());
     }
 
-    private static void CopyAsManyAsFit(ReadOnlySpan<float> from, Span<float> to) => from[..Math.Min(from.Length, to.Length)].CopyTo(to);
+    private static void CopyAsManyAsFit(ReadOnlySpan<float> from, Span<float> to) =>
+        from[..Math.Min(from.Length, to.Length)].CopyTo(to);
 
     private static Material FromJson(string path, JsonElement file)
     {
@@ -124,13 +143,21 @@ public sealed class Material : IResource<Material>
         {
             var (name, value) = (property.Name, property.Value);
             if (value.ValueKind == JsonValueKind.Number)
+            {
                 material.Set(name, value.GetSingle());
+            }
             else if (value.ValueKind == JsonValueKind.Array)
+            {
                 material.Set(name, value.EnumerateArray().Select(number => number.GetSingle()).ToArray());
+            }
             else if (value.ToString().StartsWith('#'))
+            {
                 material.Set(name, Colour.FromJson(value));
+            }
             else
+            {
                 material.Set(name, Resources.Load<Picture>(value.ToString()));
+            }
         }
 
         return material;

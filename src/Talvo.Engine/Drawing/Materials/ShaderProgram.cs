@@ -19,13 +19,18 @@ internal sealed partial class ShaderProgram
         var source = IncludeLine().Replace(text, include => OnOneLine(include.Groups[1].Value));
         KeepsShape = TakePragma(ref source, "keeps_shape");
         IsSmooth = TakePragma(ref source, "smooth");
-        Effect = SKRuntimeEffect.CreateShader(source, out var errors)
+
+        // On OpenGL Skia renames a uniform with "_X" in its name and then fails to find it, which leaves it 0.
+        Effect = SKRuntimeEffect.CreateShader(source.Replace("_X", "_x", StringComparison.Ordinal), out var errors)
             ?? throw new ContentException($"line {errors.Replace("error: ", "", StringComparison.Ordinal).Trim()}");
         Pictures = [.. Effect.Children];
         Uniforms = [.. UniformLine().Matches(source).Select(ReadUniform)];
         FloatCount = Uniforms.Sum(uniform => uniform.Default.Length);
         if (FloatCount * sizeof(float) != Effect.UniformSize)
+        {
             throw new ContentException("uniforms must be floats, vectors or float3x3, each declared by itself.");
+        }
+
         TakesTint = Declares("tint");
     }
 
@@ -52,7 +57,9 @@ internal sealed partial class ShaderProgram
         foreach (var uniform in Uniforms)
         {
             if (uniform.Name == name)
+            {
                 return uniform.Default;
+            }
         }
 
         return null;
@@ -74,15 +81,20 @@ internal sealed partial class ShaderProgram
 
     private static Uniform ReadUniform(Match line)
     {
-        int Count(string group) => line.Groups[group].Success ? int.Parse(line.Groups[group].Value, CultureInfo.InvariantCulture) : 1;
+        int Count(string group) =>
+            line.Groups[group].Success ? int.Parse(line.Groups[group].Value, CultureInfo.InvariantCulture) : 1;
         var values = new float[Count("rows") * Count("columns") * Count("length")];
         var words = line.Groups["default"].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < Math.Min(words.Length, values.Length); i++)
+        {
             values[i] = float.Parse(words[i], CultureInfo.InvariantCulture);
+        }
+
         return new Uniform(line.Groups["name"].Value, values);
     }
 
-    [GeneratedRegex(@"\buniform +(?:float|half)(?<rows>\d)?(?:x(?<columns>\d))? +(?<name>\w+)(?:\[(?<length>\d+)\])?;(?: *(?:/\*)?// =(?<default>(?: +-?\d+(?:\.\d+)?)+))?")]
+    [GeneratedRegex(@"\buniform +(?:float|half)(?<rows>\d)?(?:x(?<columns>\d))? +(?<name>\w+)(?:\[(?<length>\d+)\])?;"
+        + @"(?: *(?:/\*)?// =(?<default>(?: +-?\d+(?:\.\d+)?)+))?")]
     private static partial Regex UniformLine();
 
     [GeneratedRegex("#include \"([^\"]+)\"")]

@@ -29,6 +29,7 @@ internal static class Wash
 
         paint.Reset();
         (paint.Color, paint.BlendMode) = (SKColors.White, blend);
-        NativeSkia.DrawTriangles(canvas, s_corners, MemoryMarshal.Cast<byte, SKColor>(s_samples.GetPixelSpan()), s_triangles, paint);
+        NativeSkia.DrawTriangles(
+            canvas, s_corners, MemoryMarshal.Cast<byte, SKColor>(s_samples.GetPixelSpan()), s_triangles, paint);
     }
 }

@@ -43,7 +43,9 @@ public abstract class Picture : IResource<Picture>
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
         var rows = new SKColor[pixels.Length];
         for (var i = 0; i < pixels.Length; i++)
+        {
             rows[(height - 1 - i / width) * width + i % width] = pixels[i].ToSkia();
+        }
 
         using var bitmap = new SKBitmap(width, height) { Pixels = rows };
         return new BitmapPicture("Pixels", SKImage.FromBitmap(bitmap), pixelsPerUnit);
@@ -88,7 +90,8 @@ public abstract class Picture : IResource<Picture>
 
     /// <summary>A native shader that shows an image over (0, 0) to (1, 1), y up, moved by <paramref name="placement"/>.</summary>
     internal static nint UvShader(SKImage image, SKShaderTileMode tiling, Matrix3x2 placement) =>
-        NativeSkia.ImageShader(image, tiling, (new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1) * placement).ToSkia());
+        NativeSkia.ImageShader(
+            image, tiling, (new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1) * placement).ToSkia());
 
     /// <summary>Pixels fine enough for the given density. The image stays the picture's own.</summary>
     internal abstract SKImage Raster(float pixelsPerUnit);

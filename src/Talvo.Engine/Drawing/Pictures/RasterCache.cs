@@ -28,12 +28,17 @@ internal static class RasterCache
     public static void EndFrame()
     {
         if (++s_frame % FramesBetweenSweeps != 0 || s_bytes < Budget)
+        {
             return;
+        }
 
         foreach (var (key, raster) in s_rasters)
         {
             if (s_frame - raster.LastShown < FramesBetweenSweeps)
+            {
                 continue;
+            }
+
             s_bytes -= raster.Image.Info.BytesSize;
             raster.Image.Dispose();
             s_rasters.Remove(key);

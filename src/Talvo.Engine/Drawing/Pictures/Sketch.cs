@@ -6,7 +6,8 @@ namespace Talvo.Engine;
 public sealed class Sketch : IDisposable
 {
     private readonly SKCanvas _canvas;
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint _paint =
+        new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
     internal Sketch(SKCanvas canvas) => _canvas = canvas;
 
@@ -29,13 +30,15 @@ public sealed class Sketch : IDisposable
         _canvas.DrawPath(path, Pen(colour, SKPaintStyle.Stroke, width));
     }
 
-    public void Oval(Colour colour, Vector2 centre, Vector2 radii) => _canvas.DrawOval(centre.X, centre.Y, radii.X, radii.Y, Pen(colour));
+    public void Oval(Colour colour, Vector2 centre, Vector2 radii) =>
+        _canvas.DrawOval(centre.X, centre.Y, radii.X, radii.Y, Pen(colour));
 
     /// <summary>Fills a polygon with a colour that changes from one point to another.</summary>
     public void Gradient(Colour from, Vector2 start, Colour to, Vector2 end, params ReadOnlySpan<Vector2> corners)
     {
         using var path = SkiaConversions.ToPath(corners, closed: true);
-        using var shader = SKShader.CreateLinearGradient(start.ToSkia(), end.ToSkia(), [from.ToSkia(), to.ToSkia()], SKShaderTileMode.Clamp);
+        using var shader =
+            SKShader.CreateLinearGradient(start.ToSkia(), end.ToSkia(), [from.ToSkia(), to.ToSkia()], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         _canvas.DrawPath(path, paint);
     }

@@ -20,7 +20,9 @@ internal static partial class SvgFile
         var (origin, size) = (new Vector2(box[0], box[1]), new Vector2(box[2], box[3]));
         var unit = Numbers(root, "data-unit", 1)?[0] ?? Picture.PixelsPerUnit;
         if (size.X <= 0 || size.Y <= 0 || unit <= 0)
+        {
             throw Fault(root, "the picture has no size");
+        }
 
         CheckGeometry(root);
         var pivot = Numbers(root, "data-pivot", 2) is { } point ? (new Vector2(point) - origin) / size : new Vector2(0.5f);
@@ -57,7 +59,9 @@ internal static partial class SvgFile
         foreach (var attribute in root.Descendants().Attributes())
         {
             if (attribute.Name.LocalName is "d" or "points" && NotGeometry().Match(attribute.Value) is { Success: true } stray)
+            {
                 throw Fault(attribute, $"'{stray.Value}' does not belong in \"{attribute.Name}\"");
+            }
         }
     }
 
@@ -73,7 +77,9 @@ internal static partial class SvgFile
     private static float[]? Numbers(XElement root, string name, int count)
     {
         if (root.Attribute(name) is not { } attribute)
+        {
             return null;
+        }
 
         var numbers = attribute.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();

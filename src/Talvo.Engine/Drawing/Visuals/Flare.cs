@@ -18,5 +18,6 @@ public sealed class Flare : Visual
     internal override DrawSpace Space => DrawSpace.World;
 
     internal override void Draw(Painter painter) =>
-        painter.DrawPicture(Picture.White, LocalBounds, Style with { Material = _rays ??= new Material("Shaders/Effects/Flare") });
+        painter.DrawPicture(
+            Picture.White, LocalBounds, Style with { Material = _rays ??= new Material("Shaders/Effects/Flare") });
 }

@@ -50,7 +50,9 @@ public sealed class Line : Visual
     internal override void Draw(Painter painter)
     {
         if (Points.Count < 2 || Alpha <= 0 || (StartColour.A <= 0 && EndColour.A <= 0))
+        {
             return;
+        }
 
         var points = PlacePoints();
         var (start, end) = (new Ribbon.Tip(Width, StartColour), new Ribbon.Tip(EndWidth, EndColour));
@@ -61,9 +63,14 @@ public sealed class Line : Visual
         }
 
         if (Dash > 0)
+        {
             AddDashes(points, start, end, 1 / painter.PixelsPerUnit);
+        }
         else
+        {
             Ribbon.Add(points, start, end, 1 / painter.PixelsPerUnit);
+        }
+
         Ribbon.Draw(painter.Canvas, painter.PaintFor(Around(points), Style));
     }
 
@@ -77,13 +84,21 @@ public sealed class Line : Visual
         var toWorld = InWorld ? Matrix3x2.Identity : Transform.Matrix;
         _placed.Clear();
         foreach (var point in Points)
+        {
             _placed.Add(Vector2.Transform(point, toWorld));
+        }
+
         if (Closed)
+        {
             _placed.Add(_placed[0]);
+        }
+
         return CollectionsMarshal.AsSpan(_placed);
     }
 
-    /// <summary>An even line is a true stroke: its corners are round and, translucent, it does not darken where it crosses itself.</summary>
+    /// <summary>
+    /// An even line is a true stroke: its corners are round and, translucent, it does not darken where it crosses itself.
+    /// </summary>
     private void Stroke(Painter painter, Span<Vector2> points)
     {
         if (_path is null || !points.SequenceEqual(CollectionsMarshal.AsSpan(_stroked)))
@@ -107,7 +122,10 @@ public sealed class Line : Visual
         for (var from = Time.Now * DashSpeed % period - period; from < length; from += period)
         {
             if (from + Dash <= 0)
+            {
                 continue;
+            }
+
             var tip = Ribbon.Tip.Lerp(start, end, Math.Max(from, 0) / length);
             var tail = Advance(points, Math.Max(from, 0), ref segment, ref passed);
             Ribbon.Add([tail, Advance(points, Math.Min(from + Dash, length), ref segment, ref passed)], tip, tip, pixel);
@@ -121,7 +139,10 @@ public sealed class Line : Visual
         {
             var stride = Vector2.Distance(points[segment], points[segment + 1]);
             if (distance < passed + stride)
+            {
                 return Vector2.Lerp(points[segment], points[segment + 1], (distance - passed) / stride);
+            }
+
             passed += stride;
         }
 

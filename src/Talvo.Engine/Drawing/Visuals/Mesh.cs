@@ -32,7 +32,9 @@ public sealed class Mesh : Visual
     internal override void Draw(Painter painter)
     {
         if (_points.Length < 3 || Alpha <= 0)
+        {
             return;
+        }
 
         var paint = painter.PaintFor(LocalBounds, Style);
         if (_indices.Length > 0)
@@ -51,8 +53,12 @@ public sealed class Mesh : Visual
     /// <summary>Skia trusts these arrays, and would read past their ends.</summary>
     private ushort[] Prepare()
     {
-        if (_indices.Any(index => index < 0 || index >= _points.Length) || (_colours.Length > 0 && _colours.Length != _points.Length))
+        if (_indices.Any(index => index < 0 || index >= _points.Length)
+            || (_colours.Length > 0 && _colours.Length != _points.Length))
+        {
             throw new InvalidOperationException("The mesh's indices or colours do not match its points.");
+        }
+
         _tints = [.. _colours.Select(colour => colour.ToSkia())];
         return [.. _indices.Select(index => checked((ushort)index))];
     }

@@ -13,31 +13,42 @@ internal static class Ribbon
     private static readonly List<SKColor> s_colours = [];
     private static readonly List<ushort> s_indices = [];
 
-    /// <summary>Adds a band to those that the next <see cref="Draw"/> draws. <paramref name="pixel"/> is a pixel's size.</summary>
+    /// <summary>
+    /// Adds a band to those that the next <see cref="Draw"/> draws. <paramref name="pixel"/> is a pixel's size.
+    /// </summary>
     public static void Add(ReadOnlySpan<Vector2> points, Tip start, Tip end, float pixel)
     {
         var length = Length(points);
         if (length <= 0 || s_corners.Count + (points.Length + 2 * CapSections) * CornersAcross > ushort.MaxValue)
+        {
             return;
+        }
 
         var (travelled, heading, isFirst) = (0f, Vector2.Zero, true);
         for (var i = 0; i < points.Length - 1; i++)
         {
             var stride = Vector2.Distance(points[i], points[i + 1]);
             if (stride <= 0)
+            {
                 continue;
+            }
 
             var next = (points[i + 1] - points[i]) / stride;
             var tip = Tip.Lerp(start, end, travelled / length);
             for (var k = CapSections; isFirst && k > 0; k--)
+            {
                 AddCapSection(points[i], next, tip, -k, pixel);
+            }
+
             var between = heading + next;
             AddSection(points[i], between.LengthSquared() > 1e-4f ? Vector2.Normalize(between) : next, tip, pixel, joins: true);
             (travelled, heading, isFirst) = (travelled + stride, next, false);
         }
 
         for (var k = 0; k <= CapSections; k++)
+        {
             AddCapSection(points[^1], heading, end, k, pixel);
+        }
     }
 
     public static void Draw(SKCanvas canvas, SKPaint paint)
@@ -45,7 +56,8 @@ internal static class Ribbon
         if (s_indices.Count > 0)
         {
             NativeSkia.DrawTriangles(
-                canvas, CollectionsMarshal.AsSpan(s_corners), CollectionsMarshal.AsSpan(s_colours), CollectionsMarshal.AsSpan(s_indices), paint);
+                canvas, CollectionsMarshal.AsSpan(s_corners), CollectionsMarshal.AsSpan(s_colours),
+                CollectionsMarshal.AsSpan(s_indices), paint);
         }
 
         s_corners.Clear();
@@ -57,7 +69,10 @@ internal static class Ribbon
     {
         var length = 0f;
         for (var i = 1; i < points.Length; i++)
+        {
             length += Vector2.Distance(points[i - 1], points[i]);
+        }
+
         return length;
     }
 

@@ -36,7 +36,10 @@ public sealed class Sprite : Visual
     internal override void Draw(Painter painter)
     {
         if (Picture is null)
+        {
             return;
+        }
+
         painter.Canvas.Scale(Flip.X, Flip.Y);
         painter.DrawPicture(Picture, Area, Style with { Fill = Fill, EffectsOf = Owner });
     }

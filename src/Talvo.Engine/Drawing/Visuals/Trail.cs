@@ -36,7 +36,10 @@ public sealed class Trail : Visual
     internal override void Draw(Painter painter)
     {
         if (_points.Count < 2)
+        {
             return;
+        }
+
         var points = CollectionsMarshal.AsSpan(_points);
         Ribbon.Add(points, new(Width, StartColour), new(EndWidth, EndColour), 1 / painter.PixelsPerUnit);
         Ribbon.Draw(painter.Canvas, painter.PaintFor(Line.Around(points), Style));

@@ -11,7 +11,9 @@ public abstract class Visual : Component, ITinted
     private Material? _current;
     private bool _ownsMaterial;
 
-    /// <summary>One of BackGround, Default, ForeGround, UI and OverUI, from back to front; any other name means Default.</summary>
+    /// <summary>
+    /// One of BackGround, Default, ForeGround, UI and OverUI, from back to front; any other name means Default.
+    /// </summary>
     [Authored]
     public string SortingLayer
     {
@@ -38,7 +40,10 @@ public abstract class Visual : Component, ITinted
         get
         {
             if (!_ownsMaterial)
+            {
                 (_current, _ownsMaterial) = (_current is null ? new Material() : new Material(_current), true);
+            }
+
             return _current!;
         }
         set => SharedMaterial = value;
@@ -66,7 +71,9 @@ public abstract class Visual : Component, ITinted
 
     private protected PictureStyle Style => new(Tint) { Material = _current, Blend = Blend };
 
-    /// <summary>Files call the shared material "material"; a clone gets a copy of one that its original has made its own.</summary>
+    /// <summary>
+    /// Files call the shared material "material"; a clone gets a copy of one that its original has made its own.
+    /// </summary>
     [Authored]
     private Material? _material
     {
@@ -83,7 +90,9 @@ public abstract class Visual : Component, ITinted
         for (var rank = 0; rank < s_sortingLayers.Length; rank++)
         {
             if (s_sortingLayers[rank].Equals(layer, StringComparison.OrdinalIgnoreCase))
+            {
                 return rank;
+            }
         }
 
         return RankOf(DefaultLayer);

@@ -66,7 +66,9 @@ public class GradientTexture : LevelSerializable
         Renderer?.TintTo(Grey(colorIfNoOverride), duration);
     }
 
-    /// <summary>Fits the gradient to the camera's view and attaches it there; without a camera, as soon as there is one.</summary>
+    /// <summary>
+    /// Fits the gradient to the camera's view and attaches it there; without a camera, as soon as there is one.
+    /// </summary>
     public void ResetPosition()
     {
         if (!this.IsAlive() || Renderer is not { } renderer)

@@ -107,7 +107,9 @@ public sealed class LevelBackground : LevelSerializable
         Material.Everywhere.Set(RecolourAnimation.SweepProperty, sweep);
     }
 
-    /// <summary>Each channel's share in the grey. A picture that is mostly one hue keeps its contrast by counting another.</summary>
+    /// <summary>
+    /// Each channel's share in the grey. A picture that is mostly one hue keeps its contrast by counting another.
+    /// </summary>
     private Vector4 GreyMix()
     {
         Vector4 red = _dominantRedIsBlue ? Vector4.UnitZ : Vector4.UnitX;

@@ -14,7 +14,9 @@ public static class CameraFitting
         sceneObject.Transform.LocalPosition = Vector2.Zero;
     }
 
-    /// <summary>Scales a sprite on the camera to the size of the view; <paramref name="sideways"/> if it is turned a quarter.</summary>
+    /// <summary>
+    /// Scales a sprite on the camera to the size of the view; <paramref name="sideways"/> if it is turned a quarter.
+    /// </summary>
     public static void Cover(this Camera camera, Sprite sprite, bool sideways = false)
     {
         Vector2 view = camera.View.Size / camera.Transform.Scale;

@@ -48,7 +48,7 @@ public sealed class StaticSwitchEffect : GenericEffect
 
         Transform.Position = camera.Transform.Position;
         Transform.Scale = camera.View.Size / _renderer.Size;
-        _screenCamera?.HalfHeight = camera.HalfHeight;
+        _screenCamera?.HalfHeight = camera.View.Height / 2;
         _screenCamera?.Enabled = _renderer.Alpha > 0;
     }
 

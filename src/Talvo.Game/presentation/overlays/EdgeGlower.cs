@@ -63,7 +63,8 @@ public sealed class EdgeGlower : Singleton<EdgeGlower>
     /// <inheritdoc cref="EmitParticle(ParticleLocation, float)"/>
     public void EmitParticle(ParticleLocation location, Colour colour, float duration)
     {
-        GetSystemFromLocation(location)?.ColourOverLife = new ColourRamp((0, colour.WithAlpha(1)), (1, Colour.White.WithAlpha(0)));
+        GetSystemFromLocation(location)?.ColourOverLife =
+            new ColourRamp((0, colour.WithAlpha(1)), (1, Colour.White.WithAlpha(0)));
         EmitParticle(location, duration);
     }
 

@@ -53,7 +53,8 @@ public sealed class ColourMaskScript : Component
 
     protected override void OnCreate()
     {
-        _buildingSprite = (useParentSprite ? Building.Picture : spriteToUse) ?? throw new ContentException($"{this} has no picture");
+        _buildingSprite = (useParentSprite ? Building.Picture : spriteToUse)
+            ?? throw new ContentException($"{this} has no picture");
         Get<Image>()?.Picture = _buildingSprite;
         Vector2 size = _buildingSprite.Size;
         Frame frame = Require<Frame>();

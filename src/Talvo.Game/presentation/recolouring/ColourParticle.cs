@@ -46,7 +46,8 @@ public sealed class ColourParticle : Component
     /// <summary>A drop is parked, never switched off, so this has nothing to do.</summary>
     public void Disable() { }
 
-    protected override void OnCreate() => (OriginalScale, _renderer, RigidBody) = (Transform.Scale, Require<Sprite>(), Require<Body>());
+    protected override void OnCreate() =>
+        (OriginalScale, _renderer, RigidBody) = (Transform.Scale, Require<Sprite>(), Require<Body>());
 
     protected override void OnUpdate()
     {

@@ -81,7 +81,8 @@ public sealed partial class ColourPhysicsSpawner
         _ => _bottomBound,
     };
 
-    private Tween? SweepWall() => OppositeBoundary is { } opposite ? GetMovingBoundary().MoveTo(opposite.Position, WallSeconds) : null;
+    private Tween? SweepWall() =>
+        OppositeBoundary is { } opposite ? GetMovingBoundary().MoveTo(opposite.Position, WallSeconds) : null;
 
     private void EndFill()
     {

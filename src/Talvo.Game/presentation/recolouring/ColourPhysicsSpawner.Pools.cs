@@ -72,7 +72,8 @@ public sealed partial class ColourPhysicsSpawner
         info.Particle.AddForce(VectorTools.GetRandomVector2());
     }
 
-    private Template? TemplateOf(SpawnParticleType type) => type == SpawnParticleType.Drawing ? _drawingParticle : _movingParticle;
+    private Template? TemplateOf(SpawnParticleType type) =>
+        type == SpawnParticleType.Drawing ? _drawingParticle : _movingParticle;
 
     private ParticleInfo[] PoolOf(SpawnParticleType type) =>
         type == SpawnParticleType.Drawing ? _pooledDrawingParticles : _pooledMovingParticles;

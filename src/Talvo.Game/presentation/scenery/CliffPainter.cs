@@ -13,7 +13,8 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
     public void Paint(Ring[] shores, GroundPatch[] patches)
     {
         Ring[] bridges = [.. patches.Where(patch => patch.Kind == PatchKind.Bridge).Select(patch => patch.Outline)];
-        IEnumerable<(Vector2 From, Vector2 To)> faces = shores.SelectMany(shore => shore.Edges).Where(edge => edge.To.X > edge.From.X);
+        IEnumerable<(Vector2 From, Vector2 To)> faces =
+            shores.SelectMany(shore => shore.Edges).Where(edge => edge.To.X > edge.From.X);
         foreach ((Vector2 from, Vector2 to) in faces.OrderByDescending(edge => edge.From.Y + edge.To.Y))
         {
             if (!bridges.Any(bridge => Covers(bridge, from) && Covers(bridge, to)))
@@ -58,7 +59,8 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
     private void PaintColumn(Vector2 left, Vector2 right, float light)
     {
         (Vector2 leftFoot, Vector2 rightFoot) = (Foot(left), Foot(right));
-        Vector2 heart = (left + right + leftFoot + rightFoot) / 4 + new Vector2(left.Wobble(5) * (right.X - left.X), left.Wobble(6)) * 0.2f;
+        Vector2 heart = (left + right + leftFoot + rightFoot) / 4
+            + new Vector2(left.Wobble(5) * (right.X - left.X), left.Wobble(6)) * 0.2f;
         light += left.Wobble(7) * 0.06f;
         Spike(leftFoot, rightFoot, 0.3f + left.Grain(8) * 2, light - 0.1f);
         sketch.Facet(palette.Rock.Lit(light - 0.2f), left, right, heart);
@@ -81,7 +83,8 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
         void Side(float sideLight, float glow, Vector2 first, Vector2 second)
         {
             Colour rock = palette.Rock.Lit(sideLight);
-            sketch.Gradient(rock, root, Colour.Lerp(rock, palette.Underglow, glow), tip, Below(first, -0.03f), Below(second, -0.03f), tip);
+            sketch.Gradient(
+                rock, root, Colour.Lerp(rock, palette.Underglow, glow), tip, Below(first, -0.03f), Below(second, -0.03f), tip);
         }
     }
 

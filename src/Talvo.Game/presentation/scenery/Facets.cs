@@ -13,7 +13,8 @@ public static class Facets
     /// <summary>A number from 0 to 1 that belongs to a place, so that a picture comes out alike at every resolution.</summary>
     public static float Grain(this Vector2 place, int variant = 0)
     {
-        uint bits = (uint)((int)MathF.Round(place.X * 16) * 73856093 ^ (int)MathF.Round(place.Y * 16) * 19349663 ^ (variant + 1) * 83492791);
+        Vector2 cell = Vector2.Round(place * 16);
+        uint bits = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (variant + 1) * 83492791);
         bits = (bits ^ bits >> 15) * 0x2c1b3c6d;
         bits = (bits ^ bits >> 12) * 0x297a2d39;
         return (bits >> 16) / 65536f;
@@ -26,7 +27,9 @@ public static class Facets
     public static IEnumerable<Vector2> Scatter(Box area, Vector2 cell, float disorder) =>
         Cells(area, cell).Select(index => Node(index.Column, index.Row, cell, disorder));
 
-    /// <summary>Covers an area with uneven triangles, each in the colour of its middle, lit as if the ground rolled gently.</summary>
+    /// <summary>
+    /// Covers an area with uneven triangles, each in the colour of its middle, lit as if the ground rolled gently.
+    /// </summary>
     public static void Tile(this Sketch sketch, Box area, Vector2 cell, float relief, Func<Vector2, Colour> colourAt)
     {
         foreach ((int column, int row) in Cells(area.Grown(Math.Max(cell.X, cell.Y)), cell))
@@ -39,7 +42,8 @@ public static class Facets
 
         void Triangle(Vector2 left, Vector2 right, Vector2 apex)
         {
-            float slope = right.Grain() - left.Grain() + Math.Sign(left.Y - apex.Y) * (apex.Grain() - (left.Grain() + right.Grain()) / 2);
+            float slope = right.Grain() - left.Grain()
+                + Math.Sign(left.Y - apex.Y) * (apex.Grain() - (left.Grain() + right.Grain()) / 2);
             sketch.Facet(colourAt((left + right + apex) / 3).Lit(slope * relief * (slope > 0 ? 1 : 0.5f)), left, right, apex);
         }
     }

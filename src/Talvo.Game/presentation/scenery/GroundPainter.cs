@@ -105,7 +105,8 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
     {
         foreach (Vector2 offset in (Vector2[])[new(-0.3f, 0), new(0.3f, 0), new(place.Wobble(24) * 0.1f, 0.34f)])
         {
-            PatchPainter.Stone(sketch, place + offset, new Vector2(0.27f, 0.16f), GroundAt(place).Lit(0.12f + (place + offset).Grain() * 0.14f));
+            PatchPainter.Stone(
+                sketch, place + offset, new Vector2(0.27f, 0.16f), GroundAt(place).Lit(0.12f + (place + offset).Grain() * 0.14f));
         }
     }
 

@@ -1,10 +1,14 @@
 namespace Talvo.Game;
 
-/// <summary>Floating land. Its picture and the obstacle around it are both made from one outline, so they cannot drift apart.</summary>
+/// <summary>
+/// Floating land. Its picture and the obstacle around it are both made from one outline, so they cannot drift apart.
+/// </summary>
 public sealed class Island : Component
 {
     /// <summary>The colour mask is half again as wide as the picture is high, and must cover it.</summary>
     private const float WidestShape = 1.4f;
+    private const float ClearOfBank = 0.6f;
+    private const float StirsPerSquareUnit = 0.2f;
 
     /// <summary>One ring for each island and for each hole in one, wound either way.</summary>
     [Authored] private Ring[] _outline = [];
@@ -26,6 +30,28 @@ public sealed class Island : Component
         {
             (air.Paths, air.Inverted) = (Walkable(), true);
         }
+
+        foreach (GroundPatch pool in _patches.Where(patch => patch.Blocks))
+        {
+            Enliven(pool);
+        }
+    }
+
+    /// <summary>Sets ripples or sparks going over the middle of a pool.</summary>
+    private void Enliven(GroundPatch pool)
+    {
+        if (pool.Outline.InnerBox(ClearOfBank) is not { } open)
+        {
+            return;
+        }
+
+        string path = pool.Kind == PatchKind.Lava ? "Prefabs/Looks/Parts/LavaSparks" : "Prefabs/Looks/Parts/Ripples";
+        Resources.Load<Template>(path).Spawn(Owner, stirring =>
+        {
+            stirring.Transform.LocalPosition = open.Centre;
+            ParticleEmitter emitter = stirring.Require<ParticleEmitter>();
+            (emitter.Area, emitter.Rate) = (open.Size, Math.Clamp(open.Width * open.Height * StirsPerSquareUnit, 0.6f, 5));
+        });
     }
 
     private Vector2[][] Walkable()

@@ -1,6 +1,8 @@
 namespace Talvo.Game;
 
-/// <summary>Paints ridges that fade into mist, wide enough for the widest window, onto its sprite. Its foot is at the origin.</summary>
+/// <summary>
+/// Paints ridges that fade into mist, wide enough for the widest window, onto its sprite. Its foot is at the origin.
+/// </summary>
 public sealed class MountainRange : Component
 {
     private const float HalfWidth = 40;
@@ -12,7 +14,8 @@ public sealed class MountainRange : Component
     protected override void OnCreate()
     {
         var area = new Box(new Vector2(-HalfWidth, 0), new Vector2(HalfWidth, _ridges.Max(ridge => ridge.Height)));
-        Require<Sprite>().Picture = Picture.Sketched(Owner.Name, area, sketch => Array.ForEach(_ridges, ridge => Paint(sketch, ridge)));
+        Require<Sprite>().Picture =
+            Picture.Sketched(Owner.Name, area, sketch => Array.ForEach(_ridges, ridge => Paint(sketch, ridge)));
     }
 
     private void Paint(Sketch sketch, Ridge ridge)
@@ -37,7 +40,8 @@ public sealed class MountainRange : Component
         Face(-0.07f, summit, rightShoulder, Down(1, 1), Down(1, 0.25f), knee);
 
         void Face(float light, params ReadOnlySpan<Vector2> corners) => sketch.Gradient(
-            ridge.Colour.Lit(light), new Vector2(0, ridge.Height), Colour.Lerp(ridge.Colour, _mist, 0.85f), new Vector2(0, ridge.Height * 0.2f), corners);
+            ridge.Colour.Lit(light), new Vector2(0, ridge.Height),
+            Colour.Lerp(ridge.Colour, _mist, 0.85f), new Vector2(0, ridge.Height * 0.2f), corners);
     }
 
     private sealed record Ridge

@@ -10,11 +10,13 @@ public sealed class Ring(Vector2[] corners) : IJsonValue<Ring>
 
     public Box Bounds => Box.Enclosing(corners);
 
-    public IEnumerable<(Vector2 From, Vector2 To)> Edges => corners.Select((corner, i) => (corner, corners[(i + 1) % corners.Length]));
+    public IEnumerable<(Vector2 From, Vector2 To)> Edges =>
+        corners.Select((corner, i) => (corner, corners[(i + 1) % corners.Length]));
 
     public static Ring FromJson(JsonElement json)
     {
-        Vector2[] corners = [.. ValueReader.Read<string>(json).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ReadCorner)];
+        Vector2[] corners =
+            [.. ValueReader.Read<string>(json).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ReadCorner)];
         return corners.Length >= 3 ? new Ring(corners) : throw new ContentException("a ring needs three corners or more");
     }
 
@@ -28,6 +30,22 @@ public sealed class Ring(Vector2[] corners) : IJsonValue<Ring>
         float share = Vector2.Dot(point - edge.From, along) / Math.Max(along.LengthSquared(), float.Epsilon);
         return Vector2.Distance(point, Maths.Lerp(edge.From, edge.To, share));
     });
+
+    /// <summary>A box about the ring's middle whose corners keep a margin inside it; null if none does.</summary>
+    public Box? InnerBox(float margin)
+    {
+        for (float share = 0.9f; share > 0; share -= 0.1f)
+        {
+            Box box = Box.Around(Bounds.Centre, Bounds.Size * share);
+            Vector2[] probes = [box.Centre, box.Min, box.Max, box.Min.WithX(box.Max.X), box.Max.WithX(box.Min.X)];
+            if (probes.All(probe => Contains(probe) && DistanceToEdge(probe) >= margin))
+            {
+                return box;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The same ring, running anticlockwise or clockwise.</summary>
     public Ring Wound(bool anticlockwise) =>

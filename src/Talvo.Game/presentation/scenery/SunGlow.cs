@@ -13,7 +13,8 @@ public sealed class SunGlow : Component
     {
         if (Camera.Main is { } camera)
         {
-            Material.Everywhere.Set("_Sun", new Vector4(camera.WorldToViewport(Transform.Position), camera.Aspect / _reach, 1 / _reach));
+            Material.Everywhere.Set(
+                "_Sun", new Vector4(camera.WorldToViewport(Transform.Position), camera.Aspect / _reach, 1 / _reach));
             Material.Everywhere.Set("_SunColour", _colour);
         }
     }
