@@ -1,0 +1,83 @@
+namespace Talvo.Game;
+
+/// <summary>A sky that fills the view and blends from one page's colours to the next as a scroller moves.</summary>
+public sealed class MultiGradientChanger : Component
+{
+    private const float FadeSeconds = 0.5f;
+
+    [Authored] private List<FourGradient> _gradients = [];
+    [Authored] private bool _alwaysFitScreen;
+    private FourColourEffect? _gradientShader;
+    private Sprite? _renderer;
+
+    public MenuLevelSelectHorizontal? Scroller { get; set; }
+
+    public Vector2 OriginalPosition { get; set; }
+
+    public void FadeIn() => FadeTo(1);
+
+    public void FadeOut() => FadeTo(0);
+
+    /// <summary>Scales the sprite to the camera's view.</summary>
+    public void ResetPosition()
+    {
+        if (_renderer is not null)
+        {
+            Camera.Main?.Cover(_renderer);
+        }
+    }
+
+    protected override void OnCreate() => (_renderer, _gradientShader) = (Get<Sprite>(), Get<FourColourEffect>());
+
+    protected override void OnFirstFrame()
+    {
+        Camera.Main?.Attach(Owner);
+        Transform.LocalDepth += 1;
+        ResetPosition();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_alwaysFitScreen)
+        {
+            ResetPosition();
+        }
+
+        if (Scroller is null || _gradientShader is null || _gradients.Count == 0)
+        {
+            return;
+        }
+
+        int page = Array.FindIndex(Scroller.SharedDistanceToSnap, static distance => distance < 1);
+        if (page >= 0)
+        {
+            Blend(_gradientShader, page, Scroller.SharedDistanceToSnap[page]);
+        }
+    }
+
+    private void Blend(FourColourEffect sky, int page, float t)
+    {
+        (FourGradient from, FourGradient to) = (_gradients[page % _gradients.Count], _gradients[(page + 1) % _gradients.Count]);
+        sky.TopLeft = Colour.Lerp(from._c1, to._c1, t);
+        sky.TopRight = Colour.Lerp(from._c2, to._c2, t);
+        sky.BottomLeft = Colour.Lerp(from._c3, to._c3, t);
+        sky.BottomRight = Colour.Lerp(from._c4, to._c4, t);
+        sky.Lift = Maths.Lerp(from._yOffset, to._yOffset, t);
+    }
+
+    private void FadeTo(float alpha)
+    {
+        Tweens.Stop(_renderer ?? (object)this);
+        _renderer?.FadeTo(alpha, FadeSeconds);
+    }
+
+    /// <summary>One page's sky: top left, top right, bottom left, bottom right, and the height at which the blend starts.</summary>
+    public sealed class FourGradient
+    {
+        public Colour _c1;
+        public Colour _c2;
+        public Colour _c3;
+        public Colour _c4;
+        public float _yOffset;
+    }
+}
