@@ -80,7 +80,7 @@ public sealed class StagesManager : Singleton<StagesManager>
     {
         Log.Info("[SM] Opening main menu canvas");
         UIDisplayScript.Instance?.ClosePlayingCanvas();
-        // WIRE(IntroTutorial): IntroTutorial.Instance?.Begin();
+        IntroTutorial.Instance?.Begin();
         SaveManager.ClearGotoLevelSelectionLevel();
     }
 
@@ -92,7 +92,7 @@ public sealed class StagesManager : Singleton<StagesManager>
 
     private static void BeginLevelSelect()
     {
-        // WIRE(LevelSelectionBase): Search.First<LevelSelectionBase>()?.Begin(PPrefWrapper.GetInt(PlayerPrefString.LEVELSELECTION, -1));
+        Search.First<LevelSelectionBase>()?.Begin(PPrefWrapper.GetInt(PlayerPrefString.LEVELSELECTION, -1));
         SaveManager.ClearGotoLevelSelectionLevel();
     }
 

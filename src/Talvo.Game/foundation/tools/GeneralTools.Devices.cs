@@ -18,7 +18,7 @@ public static partial class GeneralTools
     /// <summary>Fits the gradient backgrounds to the screen once a change of resolution has taken effect.</summary>
     public static void PostSetResolution()
     {
-        // WIRE(MultiGradientChanger): TweenUtilities.RunAfterFrame(() => Search.All<MultiGradientChanger>().ForEach(sky => sky.ResetPosition()));
+        TweenUtilities.RunAfterFrame(() => Search.All<MultiGradientChanger>().ForEach(sky => sky.ResetPosition()));
     }
 
     /// <summary>Whether the first finger, or else the mouse pointer, is over a widget.</summary>

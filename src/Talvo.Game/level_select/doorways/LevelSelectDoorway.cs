@@ -165,7 +165,7 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
     {
         OnPressed();
         bee.EnableDrawing();
-        GameControl.Instance?.selected = false;
+        GameControl.Instance?.selected = null;
     }
 
     private void LoadStory()

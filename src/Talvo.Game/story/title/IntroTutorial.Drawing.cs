@@ -18,7 +18,7 @@ public sealed partial class IntroTutorial
         if (bee.isValidPath)
         {
             HideGuide();
-            UIDisplayScript.Instance?.GetPlayingCanvasScript()?.DisplayText(null);
+            UIDisplayScript.Instance?.GetPlayingCanvasScript()?.DisplayText("");
             GameControl.Instance?.Play();
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class UIDisplayScript
         Close(CanvasNames.WALKINGLEVELSELECTCANVAS);
     }
 
-    // WIRE(WalkingLevelSelectCanvasScript): public WalkingLevelSelectCanvasScript? GetLevelSelectScript() => ScriptOf<WalkingLevelSelectCanvasScript>(OpenLevelSelect, "[UI] WalkingLevelSelectCanvasScript cannot be found. Is it not opened?");
+    public WalkingLevelSelectCanvasScript? GetLevelSelectScript() => ScriptOf<WalkingLevelSelectCanvasScript>(OpenLevelSelect, "[UI] WalkingLevelSelectCanvasScript cannot be found. Is it not opened?");
 
     public CanvasBase? GetUiElements(UIElements canvas) => NameOf(canvas) is { } name ? FindActiveCanvas(name) : null;
 
