@@ -109,8 +109,8 @@ internal sealed class Painter
         Reset(style.Blend);
         SetTint(TintOf(style));
         _paint.IsAntialias = IsTurned;
-        var source =
-            new SKRect(uv.Left * image.Width, (1 - uv.Bottom) * image.Height, uv.Right * image.Width, (1 - uv.Top) * image.Height);
+        var source = new SKRect(
+            uv.Left * image.Width, (1 - uv.Bottom) * image.Height, uv.Right * image.Width, (1 - uv.Top) * image.Height);
         Canvas.Scale(1, -1);
         Canvas.DrawImage(image, source, new SKRect(area.Left, -area.Bottom, area.Right, -area.Top), Smooth, _paint);
         Canvas.Scale(1, -1);

@@ -13,6 +13,8 @@ namespace Talvo.Engine;
 /// </summary>
 internal static partial class SvgFile
 {
+    private static readonly Lock s_oneAtATime = new();
+
     public static Picture Read(string path, string text)
     {
         var root = Parse(text);
@@ -29,8 +31,14 @@ internal static partial class SvgFile
         var border = Numbers(root, "data-slice", 4) is { } margins ? new Vector4(margins) / unit : default;
         var largest = (int?)Numbers(root, "data-pixels", 1)?[0] ?? VectorPicture.LargestRaster;
 
-        // Building the drawing is slow, and a run without a screen never needs it.
+        // Building the drawing is slow. A run without a screen never needs it; one with a screen gets it ready on the side,
+        // so that a picture's first showing does not stall the frame.
         var drawing = new Lazy<SKSvg>(() => Build(root, size));
+        if (Renderer.Current is not null)
+        {
+            _ = Task.Run(() => drawing.Value);
+        }
+
         return new VectorPicture(path, size / unit, new Vector2(pivot.X, 1 - pivot.Y), border, largest, canvas =>
         {
             canvas.Scale(1 / unit);
@@ -70,7 +78,11 @@ internal static partial class SvgFile
         root.SetAttributeValue("width", size.X);
         root.SetAttributeValue("height", size.Y);
         var svg = new SKSvg();
-        svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+        lock (s_oneAtATime)
+        {
+            svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+        }
+
         return svg;
     }
 

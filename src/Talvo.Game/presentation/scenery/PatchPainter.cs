@@ -35,8 +35,8 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
                 break;
             case PatchKind.Lava:
                 Glow(ring);
-                Pool(
-                    ring, palette.Lava * new Colour(1, 0.62f, 1), Colour.Lerp(palette.Lava, Colour.FromRgb(0xffe066), 0.7f), palette.Rock.Lit(-0.4f));
+                Colour hot = Colour.Lerp(palette.Lava, Colour.FromRgb(0xffe066), 0.7f);
+                Pool(ring, palette.Lava * new Colour(1, 0.62f, 1), hot, palette.Rock.Lit(-0.4f));
                 break;
             case PatchKind.Paving:
                 Pave(ring);
@@ -73,8 +73,8 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
             sketch.Tile(box, new Vector2(1.5f, 0.9f), 0.14f, place => Colour.Lerp(far, near, (box.Max.Y - place.Y) / box.Height));
             foreach (Vector2 place in Facets.Scatter(box, new Vector2(1.7f, 1), 0.4f).Where(place => place.Grain(30) < 0.4f))
             {
-                sketch.Stroke(
-                    near.Lit(0.7f).WithAlpha(0.7f), 0.07f, closed: false, place, place + new Vector2(0.3f + place.Grain(31) * 0.5f, 0));
+                Vector2 end = place + new Vector2(0.3f + place.Grain(31) * 0.5f, 0);
+                sketch.Stroke(near.Lit(0.7f).WithAlpha(0.7f), 0.07f, closed: false, place, end);
             }
 
             sketch.Stroke(near.Lit(0.6f).WithAlpha(0.6f), 0.18f, closed: true, ring.Corners);
