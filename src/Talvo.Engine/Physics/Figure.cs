@@ -74,7 +74,7 @@ internal sealed class Figure
         return inside;
     }
 
-    /// <summary>How far the point is from the boundary (negative inside), and the direction that leads away from the figure.</summary>
+    /// <summary>How far the point is from the boundary (negative inside), and the direction that leads out.</summary>
     public float DistanceTo(Vector2 point, out Vector2 outward)
     {
         if (IsDisc)

@@ -14,7 +14,8 @@ public sealed class PhysicsTests : EngineTest
     [InlineData(17, 3, 13, 7, 16, 4, 0, -1)] // across the bay, both ends on land
     [InlineData(15, 2, 10.5f, 2, 13, 2, 1, 0)] // into the pond
     [InlineData(12.8f, 2, 12, 2, 12.8f, 2, 1, 0)] // from inside the pond: the nearest way out
-    public void ALineStopsAtTheFirstEdgeWithTheWayBackOut(float x0, float y0, float x1, float y1, float x, float y, float nx, float ny)
+    public void ALineStopsAtTheFirstEdgeWithTheWayBackOut(
+        float x0, float y0, float x1, float y1, float x, float y, float nx, float ny)
     {
         Spawn(Island);
 
@@ -56,7 +57,8 @@ public sealed class PhysicsTests : EngineTest
 
         fence.DestroyNow();
         Step(2);
-        Assert.Equal(["begin stay end begin end", "begin stay end begin"], recorders.Select(recorder => string.Join(' ', recorder.Heard)));
+        Assert.Equal(
+            ["begin stay end begin end", "begin stay end begin"], recorders.Select(recorder => string.Join(' ', recorder.Heard)));
     }
 
     [Fact]

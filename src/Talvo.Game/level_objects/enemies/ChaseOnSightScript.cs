@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>A watching enemy: it outlines its range and keeps track of the first bee that walks near, but does not pursue it.</summary>
+/// <summary>A watching enemy: it outlines its range and tracks the first bee that walks near, but does not pursue.</summary>
 public sealed class ChaseOnSightScript : LevelSerializable, IContactListener
 {
     [Authored] public int damage = 30;

@@ -7,7 +7,7 @@ public static class TeleportEffect
     private const float Lift = 0.5f;
     private const float ShortestDuration = 0.5f;
 
-    /// <summary>Plays the flash. Its object stays for the lifetime, or until its last particle is gone if that is later.</summary>
+    /// <summary>Plays the flash. Its object stays for the lifetime, and at least until its last particle is gone.</summary>
     public static ParticleEmitter StartEffect(Vector2 position, float objectLifetime, float effectDuration)
     {
         SceneObject flash = Resources.Load<Template>(TemplatePath).Spawn(position + new Vector2(0, Lift));

@@ -41,8 +41,23 @@ public sealed partial class TeleportingEnemyAddon
         {
             GoToStart();
             Switch(on: true);
-            Follower.IsMoving = enemy.CanDamagePlayer = true;
+            WalkOn();
             enemy.Transform.Scale = OriginalScale;
+        }
+
+        /// <summary>Takes over for a destroyed partner, now and at every checkpoint, which may have saved it waiting.</summary>
+        public void CarryOnAlone()
+        {
+            ArrivalTimer = Idle;
+            Switch(on: true);
+            WalkOn();
+            GameControl.Instance?.OnGameOverPostFade += () =>
+            {
+                if (IsThere)
+                {
+                    enemy.NextFrame(WalkOn);
+                }
+            };
         }
 
         public void GoToStart()
@@ -79,5 +94,7 @@ public sealed partial class TeleportingEnemyAddon
                 trail.Enabled = on;
             }
         }
+
+        private void WalkOn() => Follower.IsMoving = enemy.CanDamagePlayer = true;
     }
 }

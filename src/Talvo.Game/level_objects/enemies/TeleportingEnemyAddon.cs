@@ -1,13 +1,13 @@
 namespace Talvo.Game;
 
-/// <summary>Makes the enemy on its object and a partner take turns: when one's path ends it vanishes and the other appears.</summary>
+/// <summary>Makes its enemy and a partner take turns: when one's path ends it vanishes and the other appears.</summary>
 public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestartable
 {
     private const string HolePicture = "Textures/Characters/Enemy_Orb_Single";
     private const float FlashAfterglow = 1.1f;
     private const float Idle = -1;
 
-    /// <summary>With this share of the delay left, the leaving enemy turns harmless and the arriving one starts to show.</summary>
+    /// <summary>With this share of the delay left, the leaving enemy turns harmless and the other starts to show.</summary>
     private const float AppearShare = 0.85f;
 
     /// <summary>With this share of the delay left, the arriving enemy hurts.</summary>
@@ -52,25 +52,35 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
 
     public void SaveState() => _savedState = _other is null ? null : new State(this, _other);
 
-    public void RestoreState() => _savedState?.Restore(this);
+    public void RestoreState()
+    {
+        if (_other is not null)
+        {
+            _savedState?.Restore(this);
+        }
+    }
 
     protected override void OnCreate() => _self = Enlist(Require<GenericEnemyScript>());
 
     protected override void OnUpdate()
     {
-        if (_other is not null)
+        if (_other is { IsThere: true })
         {
             CrossFade(_other, _self);
             CrossFade(_self, _other);
         }
+        else if (_other is not null)
+        {
+            _other = null;
+            _self.CarryOnAlone();
+        }
     }
 
-    /// <summary>Nobody would be left to finish a change that is under way.</summary>
     protected override void OnDestroy()
     {
-        if (_self.Enemy.IsDying && _other is { IsArriving: true, IsThere: true })
+        if (_self.Enemy.IsDying && _other is { IsThere: true })
         {
-            _other.Start();
+            _other.CarryOnAlone();
         }
     }
 
@@ -90,11 +100,12 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
         return new Twin(enemy);
     }
 
-    /// <summary>An enemy whose partner has been destroyed simply walks on.</summary>
+    /// <summary>An enemy whose partner has been destroyed starts its own path again.</summary>
     private void HandOver(Twin leaving, Twin arriving)
     {
         if (!arriving.IsThere)
         {
+            leaving.GoToStart();
             return;
         }
 
@@ -117,7 +128,8 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
     }
 
     private SceneObject Twirl(Twin twin, bool twirlIn) => EffectsTools.StartTwirl(
-        twin.Body.Transform.Position, Resources.Load<Picture>(HolePicture), twirlIn, _teleportDelay, twin.OriginalScale, twin.Body);
+        twin.Body.Transform.Position, Resources.Load<Picture>(HolePicture), twirlIn, _teleportDelay, twin.OriginalScale,
+        twin.Body);
 
     private void CrossFade(Twin leaving, Twin arriving)
     {
@@ -144,15 +156,8 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
         }
     }
 
-    private void FinishChange(Twin leaving, Twin arriving)
+    private static void FinishChange(Twin leaving, Twin arriving)
     {
-        if (!arriving.IsThere)
-        {
-            _selfEnabled = leaving == _self;
-            leaving.Start();
-            return;
-        }
-
         arriving.Start();
         leaving.Switch(on: false);
         leaving.SetAlpha(1);

@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>Lays out the waypoint chain of the follower on its object from a list of points, and puts the object on the first.</summary>
+/// <summary>Lays out its follower's waypoint chain from a list of points, and puts the object on the first.</summary>
 public sealed class Route : Component
 {
     /// <summary>In the space of the object's parent, like its own "at".</summary>

@@ -87,7 +87,8 @@ public sealed partial class StopTotemScript
 
     private static void Unqueue(StopTotemScript? totem)
     {
-        if (totem is not null && GameControl.Instance?.ActivatedStopTotemsList is { } queue && queue.Remove(totem) && queue.Count == 0)
+        if (totem is not null && GameControl.Instance?.ActivatedStopTotemsList is { } queue
+            && queue.Remove(totem) && queue.Count == 0)
         {
             EdgeGlower.Instance?.StopGlow();
         }

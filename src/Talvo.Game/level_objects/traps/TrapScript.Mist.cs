@@ -91,10 +91,12 @@ public sealed partial class TrapScript
 
     private static float Brighter(float channel) => MathF.Min(channel * TopBrightening, 1);
 
-    private int CountPuffs(float spacing) => Math.Min((int)MathF.Round(Vector2.Distance(LeftPoint, RightPoint) / spacing), MaxMistCount);
+    private int CountPuffs(float spacing) =>
+        Math.Min((int)MathF.Round(Vector2.Distance(LeftPoint, RightPoint) / spacing), MaxMistCount);
 
     /// <summary>Evenly from end to end; a lone puff stands in the middle.</summary>
-    private Vector2 PuffPoint(int index, int count) => Vector2.Lerp(LeftPoint, RightPoint, count == 1 ? 0.5f : index / (count - 1f));
+    private Vector2 PuffPoint(int index, int count) =>
+        Vector2.Lerp(LeftPoint, RightPoint, count == 1 ? 0.5f : index / (count - 1f));
 
     private Vector2 InsetPoint(int index, int count)
     {
