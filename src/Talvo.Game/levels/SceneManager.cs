@@ -174,8 +174,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     {
         if (LevelLoader.Instance?.CurrentLevelName is { } name)
         {
-            // WIRE(StoryTools): string title = StoryTools.GetLevelTitle(name);
-            string title = StringManager.Instance?.GetString("Title" + name.Replace('-', '_')) ?? "";
+            string title = StoryTools.GetLevelTitle(name);
             Log.Info("[SM] LEVEL NAME: " + name);
             Log.Info("[SM] LEVEL TITLE: " + title);
             if (GetHeaderText(name) is { } header)

@@ -9,9 +9,9 @@ public sealed partial class GameControl
 
     private static int StageCount => StagesManager.Instance?.masterStageList.Length ?? 0;
 
-    private static bool AddonsWillRun => false; // WIRE(EndLevelTransitionAddon): => EndLevelTransitionAddon.HasTransitionAddons();
+    private static bool AddonsWillRun => EndLevelTransitionAddon.HasTransitionAddons();
 
-    private static bool AddonsForbidFade => AddonsWillRun; // WIRE(EndLevelTransitionAddon): && !EndLevelTransitionAddon.IsFadeAllowed();
+    private static bool AddonsForbidFade => AddonsWillRun && !EndLevelTransitionAddon.IsFadeAllowed();
 
     private bool HasNextStage => _levelSequence.IsAlive() && StageCount > SaveManager.GetCurrentPlayingStage();
 
@@ -192,7 +192,7 @@ public sealed partial class GameControl
 
         void Leave()
         {
-            if (!AddonsWillRun) // WIRE(EndLevelTransitionAddon): if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
+            if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
                 loadNextScene();
         }
     }

@@ -130,8 +130,7 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
 
     public void OpenStory()
     {
-        // WIRE(StoryParticleObject): StoryParticleObject.StartEffect(LoadStory, null, StoryEffectSpeed); (in place of the next line)
-        MapView.FadeToWhite(1 / StoryEffectSpeed, LoadStory);
+        StoryParticleObject.StartEffect(LoadStory, null, StoryEffectSpeed);
     }
 
     protected override void OnFirstFrame()
