@@ -40,6 +40,7 @@ public sealed partial class SingleDialogObject
     private (Vector2 Screen, string Text) _fittedFor;
     private Vector2 _objectExtentsScreen;
     private Vector2 _moveVel;
+    private Vector2 _speakerWas;
     private bool _isBelowObject;
     private float _loopTime;
 
@@ -54,7 +55,7 @@ public sealed partial class SingleDialogObject
             {
                 // The measured height shrinks with the screen's aspect; upright, the bubble would cover its speaker's face.
                 _objectExtentsScreen = value.Transform.GetExtents() * new Vector2(1, Math.Max(1, WideAspect / Display.Aspect));
-                _holderRect.Offset = camera.WorldToScreen(value.Transform.Position);
+                _holderRect.Offset = _speakerWas = camera.WorldToScreen(value.Transform.Position);
             }
         }
     }
@@ -134,8 +135,11 @@ public sealed partial class SingleDialogObject
         }
 
         Vector2 speaker = camera.WorldToScreen(ParentObject.Transform.Position);
-        Vector2 place =
-            Maths.SpringTowards(_holderRect.Offset, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
+
+        // The bubble rides along with its speaker; on the spring alone, a bee walking upwards would catch up and hide under it.
+        Vector2 carried = _holderRect.Offset + speaker - _speakerWas;
+        _speakerWas = speaker;
+        Vector2 place = Maths.SpringTowards(carried, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
         _holderRect.Offset = KeptOnScreen(place, CardSize);
         PointTailAt(speaker);
     }
