@@ -28,7 +28,7 @@ public sealed class LevelLoadingTests
         game.Until(() => game.HasLogged("[LL] The level \"9-9\" could not be loaded"), seconds: 2);
 
         Assert.Equal(("", 0), (SaveManager.GetLevelToLoadOverride(), SaveManager.GetGotoLevelSelectionLevel()));
-        // WIRE(LevelSelectInitializer): game.Play("step; expect scene LevelSelectionCircle; expect not object LoadingScreen");
+        game.Play("step; expect scene LevelSelectionCircle; expect not object LoadingScreen");
     }
 
     [Fact]
