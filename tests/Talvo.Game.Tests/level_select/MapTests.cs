@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Talvo.Game.BeeScript;
 
 namespace Talvo.Game.Tests;
@@ -117,8 +118,9 @@ public sealed class MapTests
 
         SaveManager.SetNewlyUnlocked(13);
         new SceneObject("Screenshot").Add<LevelScreenshotHolder>();
-        game.Play("expect ClickLevelSelect.ShowcaseUnlockedLevels == null; until not object WhiteVigCanvas");
-        game.Play("expect CircleSwipeController.GetCurrentAngle near 72");
+        typeof(ClickLevelSelect).GetMethod("ShowcaseUnlockedLevels", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(ClickLevelSelect.Instance, null);
+        game.Play("until not object WhiteVigCanvas; expect CircleSwipeController.GetCurrentAngle near 72");
     }
 
     private static LevelSelectDoorway Door(string name) => Search.ByName(name)!.Require<LevelSelectDoorway>();

@@ -21,6 +21,8 @@ public sealed class WheelMap : Component
         foreach (LevelSelectDoorway door in page.Doorways)
         {
             door.Require<FadeInOnScroll>().Scroller = null;
+            door.LinkedMenu?.CurrentSelectable = null;
+            door.OnDeselected();
             door.Transform.Scale *= DoorwayScale;
             page.Wheel.ClockItems.Add(door.Owner);
         }

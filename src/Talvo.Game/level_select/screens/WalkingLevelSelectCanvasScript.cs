@@ -111,21 +111,29 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
     protected override void OnUpdate()
     {
         // The key that closes a menu also counts as "Pause", and must not open the next one in the same frame.
-        if (Input.Pressed("Pause") && !_wasBlocked && !IsBlocked && !SelectedStageTransitioning)
+        if (_wasBlocked || IsBlocked || SelectedStageTransitioning)
         {
-            AnswerPause();
+            return;
+        }
+
+        if (GetStoryMenu() is { HorizontalScroller.IsEnabled: true })
+        {
+            if (Input.Pressed("Pause") || Input.Pressed("Cancel"))
+            {
+                StorySelectCanvasScript.Instance?.ReturnToChapterSelect();
+            }
+        }
+        else if (Input.Pressed("Pause"))
+        {
+            OpenPauseMenu();
         }
     }
 
     protected override void OnLateUpdate() => _wasBlocked = IsBlocked;
 
-    private void AnswerPause()
+    private void OpenPauseMenu()
     {
-        if (GetStoryMenu() is { HorizontalScroller.IsEnabled: true })
-        {
-            StorySelectCanvasScript.Instance?.ReturnToChapterSelect();
-        }
-        else if (Platform.IsMobile)
+        if (Platform.IsMobile)
         {
             OpenExitMenu();
         }
