@@ -13,7 +13,7 @@ internal static class Program
         new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
         new(
             "levels",
-            "[NAME]... [--jitter] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]",
+            "[NAME]... [--jitter] [--use DEVICE] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]",
             "plays each level's stored solution",
             LevelsVerb.Run),
         new("monkey", "[--seed N] [--seeds COUNT] [--minutes M] [--shots DIR]", "plays at random", MonkeyVerb.Run),

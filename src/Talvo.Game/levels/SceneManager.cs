@@ -28,6 +28,9 @@ public sealed class SceneManager : Singleton<SceneManager>
 
     public bool hasNextLevel { get; set; }
 
+    /// <summary>The level was restarted from a menu. The saved key that says so is gone before the level has faded in.</summary>
+    public bool IsRestart { get; private set; }
+
     /// <summary>Gives the level controller the values it had when the restarted level first began.</summary>
     public static void LoadStartLevelInfo()
     {
@@ -64,13 +67,13 @@ public sealed class SceneManager : Singleton<SceneManager>
     /// <summary>Presents the level. After a restart there is no title, whatever <paramref name="allowFade"/> says.</summary>
     public void Initialize(bool allowFade)
     {
-        bool isRestart = PPrefWrapper.HasKey(PlayerPrefString.RESTARTLEVEL);
-        if (isRestart)
+        IsRestart = PPrefWrapper.HasKey(PlayerPrefString.RESTARTLEVEL);
+        if (IsRestart)
         {
             LoadStartLevelInfo();
         }
 
-        InitLevel(allowFade && !isRestart);
+        InitLevel(allowFade && !IsRestart);
         PPrefWrapper.DeleteKey(PlayerPrefString.RESTARTLEVEL);
     }
 

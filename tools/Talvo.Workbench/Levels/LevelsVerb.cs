@@ -29,7 +29,7 @@ internal sealed class LevelsVerb(Arguments arguments)
 
         yield return new($"{level} landscape", () => Win(level, new Attempt(level), isJudged: true));
         yield return new($"{level} portrait", () => Win(level, new Attempt($"{level}-portrait", IsPortrait: true)));
-        if (Campaign.IsLevel(level) && !s_harmless.Contains(level))
+        if (Campaign.IsLevel(level) && !s_harmless.Contains(level) && !arguments.Has("--use"))
             yield return new($"{level} obvious", () => Lose(level));
         foreach (var seed in Enumerable.Range(1, arguments.Has("--jitter") ? JitterSeeds : 0))
             yield return new($"{level} jitter {seed}", () => Win(level, new Attempt(null, IsPortrait: seed % 2 == 0, seed)));
@@ -44,7 +44,7 @@ internal sealed class LevelsVerb(Arguments arguments)
             throw pilot.Failure("lost");
         if (SaveManager.GetLevelStars(level) == 0)
             throw pilot.Failure("won without the star");
-        if (isJudged && Campaign.IsLevel(level))
+        if (isJudged && Campaign.IsLevel(level) && !arguments.Has("--use"))
             JudgeBudget(pilot, solution.IsTutorial);
 
         var costs = pilot.Watch.DearestLegs.Select(leg => $"{leg.Key.Owner.Tag} {leg.Value:F1}/{leg.Key.MaxPathCost}");
@@ -103,10 +103,13 @@ internal sealed class LevelsVerb(Arguments arguments)
         {
             if (attempt.IsPortrait)
                 game.PoseAsPhone();
+            if (arguments.Has("--use"))
+                game.Platform = PlatformKind.Desktop;
             game.StartLevel(level);
             (game.Pilot.ShotName, game.Pilot.Delay) = (attempt.ShotName, attempt.Delay);
             game.Pilot.Jitter = attempt.Seed == 0 ? null : new Random(attempt.Seed);
             game.Pilot.Watch.Traces = arguments.Has("--trace");
+            game.Play($"use {arguments["--use"] ?? nameof(PilotDevice.Pointer)}");
             game.Play(script);
             return game;
         }

@@ -1,7 +1,7 @@
 namespace Talvo.Workbench;
 
 /// <summary>
-/// Plays a level with the pointer, as a patient player would: it reads the game, but only ever acts through input.
+/// Plays a level with one device, as a patient player would: it reads the game, but only ever acts through input.
 /// </summary>
 internal sealed class Pilot(GameRun game)
 {
@@ -10,9 +10,6 @@ internal sealed class Pilot(GameRun game)
     private const float PatienceSeconds = 90;
     private const float LongestHoldSeconds = 4;
     private const int StepsBetweenTaps = 15;
-
-    /// <summary>A tutorial leaves drawing open for a moment before and between its steps.</summary>
-    private const float TutorialCalmSeconds = 1.5f;
     private const float CalmSeconds = 0.1f;
 
     /// <summary>A fraction of the screen where there is neither a bee nor a button.</summary>
@@ -21,6 +18,9 @@ internal sealed class Pilot(GameRun game)
     private readonly List<(int Step, Action Act)> _plannedTouches = [];
     private int _playStep;
     private int _legs;
+
+    /// <summary>Plays with keys or a pad; without it the pointer does everything.</summary>
+    public Helm? Helm { get; set; }
 
     /// <summary>Makes the hand unsteady; without it every point and moment is exact.</summary>
     public Random? Jitter { get; set; }
@@ -53,7 +53,11 @@ internal sealed class Pilot(GameRun game)
 
     private static bool CanDraw => Control.GetCanDraw() && UIDisplayScript.Instance?.CheckScreensActive(null) != true;
 
-    /// <summary>Waits until the player may draw, tapping through any tutorial on the way.</summary>
+    private static IntroManager.IntroEvent? TutorialStep => IntroManager.Instance?.WaitingEvent;
+
+    private static bool IsPlayersTurn => GameControl.IsTutorialRunning ? TutorialStep is { CanTouchProgressEvent: false } : CanDraw;
+
+    /// <summary>Waits until the player may draw or is asked to erase, tapping through a tutorial's other steps.</summary>
     public void GetReady()
     {
         game.Until(() => GameControl.Instance is { bees.Count: > 0 }, what: "a level");
@@ -64,9 +68,16 @@ internal sealed class Pilot(GameRun game)
             if (Control.DeathCount > deaths || Control.IsWinning)
                 throw Failure(Control.IsWinning ? "the level is won already" : "lost");
 
-            calmSteps = CanDraw ? calmSteps + 1 : 0;
-            return calmSteps > GameRun.StepsIn(GameControl.IsTutorialRunning ? TutorialCalmSeconds : CalmSeconds);
+            calmSteps = IsPlayersTurn ? calmSteps + 1 : 0;
+            return calmSteps > GameRun.StepsIn(CalmSeconds);
         });
+    }
+
+    /// <summary>Waits for a tutorial's next step, and taps until it is gone.</summary>
+    public void PassStep()
+    {
+        game.Until(() => TutorialStep is not null, what: "a tutorial's step");
+        TapUntil("the step to go", () => TutorialStep is null);
     }
 
     /// <summary>Draws from a bee through the points, the last of which lies on one of its end crystals.</summary>
@@ -77,10 +88,10 @@ internal sealed class Pilot(GameRun game)
             Shoot("grey");
 
         var bee = Bee(colour);
-        game.Hand.MoveTo(OnScreen(bee.Transform.Position));
-        game.Hand.Down();
-        if (!bee.IsDrawing)
-            throw Failure($"a press on the {colour} bee did not select it");
+        if (Helm is null)
+            PressOn(bee);
+        else
+            Helm.SwitchTo(bee);
         FinishStroke(bee, points);
     }
 
@@ -88,8 +99,10 @@ internal sealed class Pilot(GameRun game)
     public void Erase(string cut, IEnumerable<string> points)
     {
         GetReady();
-        game.Hand.MoveTo(OnScreen(Stage.WorldPoint(cut)));
-        game.Hand.Down();
+        if (Helm is null)
+            PressAt(Stage.WorldPoint(cut));
+        else
+            Helm.EraseAt(Stage.WorldPoint(cut));
         game.Until(Control.IsDrawing, LongestHoldSeconds, "the eraser");
         FinishStroke(Control.bees.First(bee => bee.IsDrawing), points);
     }
@@ -105,15 +118,15 @@ internal sealed class Pilot(GameRun game)
             throw Failure("a bee has no path");
 
         game.Until(() => PlayButton() is { IsActive: true }, what: "the Play button");
-        game.Hand.MoveTo(Stage.ScreenPoint(PlayButton()!));
+        if (Helm is null)
+            game.Hand.MoveTo(Stage.ScreenPoint(PlayButton()!));
         _legs++;
         var moment = Moment(time, period) + (Delay.Leg == _legs ? Delay.Seconds : 0);
         game.Until(() => Control.timePassed >= moment, PatienceSeconds, "the moment to play");
         Shoot($"plan{_legs}");
-        game.Hand.Down();
-        game.Hand.Up();
+        PressPlay();
         if (!Control.IsMoving())
-            throw Failure("a click on Play did not start the walk");
+            throw Failure("a press on Play did not start the walk");
         _playStep = game.Steps;
     }
 
@@ -125,8 +138,18 @@ internal sealed class Pilot(GameRun game)
         var button = Search.ByTag($"{tag}ActiveButton") is { } found ? Stage.ScreenPoint(found) : s_emptySpot * Display.Size;
         var down = _playStep + GameRun.StepsIn(after + Wobble());
         var up = Math.Max(down + 1, _playStep + GameRun.StepsIn(after + seconds + Wobble()));
-        _plannedTouches.Add((down, () => game.Host.Input.Finger(finger, button)));
-        _plannedTouches.Add((up, () => game.Host.Input.FingerUp(finger)));
+        _plannedTouches.Add((down, () => Hold(true)));
+        _plannedTouches.Add((up, () => Hold(false)));
+
+        void Hold(bool isDown)
+        {
+            if (Helm is not null)
+                Helm.HoldAbility(tag == Tags.BLUE, isDown);
+            else if (isDown)
+                game.Host.Input.Finger(finger, button);
+            else
+                game.Host.Input.FingerUp(finger);
+        }
     }
 
     /// <summary>Waits until the bees have arrived or are lost.</summary>
@@ -157,11 +180,44 @@ internal sealed class Pilot(GameRun game)
     private static SceneObject? PlayButton() =>
         UIDisplayScript.Instance?.GetPlayingCanvasScript()?.GetUiElements(PlayingCanvasScript.UIElements.PLAY);
 
+    private void PressAt(Vector2 world)
+    {
+        game.Hand.MoveTo(OnScreen(world));
+        game.Hand.Down();
+    }
+
+    private void PressOn(BeeScript bee)
+    {
+        PressAt(bee.Transform.Position);
+        if (!bee.IsDrawing)
+            throw Failure($"a press on the {bee.Owner.Tag} bee did not select it");
+    }
+
+    private void PressPlay()
+    {
+        if (Helm is not null)
+        {
+            Helm.EndPathOrPlay();
+            return;
+        }
+
+        game.Hand.Down();
+        game.Hand.Up();
+    }
+
     private void FinishStroke(BeeScript bee, IEnumerable<string> points)
     {
         Watch.BeginStroke(bee);
-        game.Hand.Follow([.. points.Select(point => OnScreen(Stage.WorldPoint(point)))]);
-        game.Hand.Up();
+        if (Helm is null)
+        {
+            game.Hand.Follow([.. points.Select(point => OnScreen(Stage.WorldPoint(point)))]);
+            game.Hand.Up();
+        }
+        else
+        {
+            Helm.Draw(bee, [.. points.Select(Stage.WorldPoint)]);
+        }
+
         if (!bee.isValidPath)
             throw Failure(Watch.WhyInvalid(bee));
     }
@@ -185,10 +241,12 @@ internal sealed class Pilot(GameRun game)
             if (step > GameRun.StepsIn(PatienceSeconds))
                 throw Failure($"waited in vain for {what}");
 
-            if (step % StepsBetweenTaps == 0 && GameControl.IsTutorialRunning && !Control.GetCanDraw())
+            if (step % StepsBetweenTaps != 0 || TutorialStep is not { CanTouchProgressEvent: true })
+                game.Step();
+            else if (Helm is null)
                 game.Hand.Click(s_emptySpot * Display.Size);
             else
-                game.Step();
+                Helm.Confirm();
         }
     }
 

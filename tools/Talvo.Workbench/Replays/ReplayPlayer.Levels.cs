@@ -4,6 +4,8 @@ internal sealed partial class ReplayPlayer
 {
     private Pilot Pilot => game.EnsureStarted().Pilot;
 
+    private void Use(PilotDevice device) => game.Pilot.Helm = device == PilotDevice.Pointer ? null : new Helm(game, device, _pad);
+
     private void PressPlay(ReplayLine line)
     {
         var (timed, period) = line.SplitNumber("every");

@@ -37,7 +37,9 @@ internal sealed partial class ReplayPlayer(GameRun game)
         ["unplug"] = (player, _) => player.Send(input => input.PadUnplugged(player._pad)),
         ["focus"] = (player, line) => player.Game.SetFocus(Parse.Choice<Toggle>(line[0]) == Toggle.On),
 
+        ["use"] = (player, line) => player.Use(Parse.Choice<PilotDevice>(line[0])),
         ["ready"] = (player, _) => player.Pilot.GetReady(),
+        ["next"] = (player, _) => player.Pilot.PassStep(),
         ["draw"] = (player, line) => player.Pilot.Draw(line[0], line.Words.Skip(1)),
         ["erase"] = (player, line) => player.Pilot.Erase(line[0], line.Words.Skip(1)),
         ["play"] = (player, line) => player.PressPlay(line),

@@ -96,7 +96,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     public Camera? MainCamera => _mainCamera.IsAlive() ? _mainCamera : _mainCamera = Camera.Main;
 
     /// <summary>Whether a tutorial overlay is running.</summary>
-    public static bool IsTutorialRunning => false; // WIRE(IntroManager): => IntroManager.Instance is { IntroOngoing: true };
+    public static bool IsTutorialRunning => IntroManager.Instance is { IntroOngoing: true };
 
     private static SoundManager Sound => SoundManager.Instance;
 
@@ -191,7 +191,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     {
         timePassed += Time.Delta;
         TotalUnsavedGametime += Time.Delta;
-        if (!IsTutorialRunning) // WIRE(IntroManager): if (IntroManager.Instance is { IntroOngoing: false })
+        if (!IsTutorialRunning)
             IdlingTime += Time.Delta;
         if (!_initialized)
             return;

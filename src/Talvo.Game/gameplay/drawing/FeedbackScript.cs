@@ -62,6 +62,7 @@ public sealed class FeedbackScript : Component, IContactListener
         if (!touchingYellowCrystal || GeneralTools.GetLoadedLevelName() == LevelWithoutHint)
             return;
 
-        // WIRE(IntroManager): if (IntroManager.Instance is { HasIntrosInQueue: false } intros) intros.TriggerIntroEvent(IntroManager.IntroTriggerEvent.DRAWTOYELLOWCRYSTAL, true, null, null);
+        if (IntroManager.Instance is { HasIntrosInQueue: false } intros)
+            intros.TriggerIntroEvent(IntroManager.IntroTriggerEvent.DRAWTOYELLOWCRYSTAL, true, null, null);
     }
 }

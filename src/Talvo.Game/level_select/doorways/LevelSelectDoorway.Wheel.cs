@@ -45,8 +45,7 @@ public sealed partial class LevelSelectDoorway
         SceneObject? progress = Search.ByName(MapPage.ProgressName(SwitchWorldId));
         bool bursts = ClickLevelSelect.Instance?.MakeCrystalExplodeAnimation(SwitchWorldId) ?? false;
         progress?.Active = !bursts;
-        // WIRE(IntroYellowCrystalMenu): IntroYellowCrystalMenu.CreateIntro().StartIntro(CloseIn, bursts ? CrystalBurstSeconds : 0); (in place of the next line)
-        this.After(bursts ? CrystalBurstSeconds : 0, CloseIn);
+        IntroYellowCrystalMenu.CreateIntro().StartIntro(CloseIn, bursts ? CrystalBurstSeconds : 0);
 
         void CloseIn() => new TweenSequence().For(this)
             .At(1, MapView.ZoomTo(size, 1).Eased(Ease.Linear))

@@ -1,0 +1,122 @@
+namespace Talvo.Game;
+
+/// <summary>The card beside the playfield that holds a tutorial's text and the controls for its step.</summary>
+public sealed class TutorialCanvas : CanvasBase
+{
+    private const float SuperThinMatch = 0.5f;
+    private const float PulseScale = 1.2f;
+    private const float PulseSeconds = 0.1f;
+    private const float CloseSeconds = 0.5f;
+    private const float HintGap = 14;
+
+    [Authored] private Label _tutorialText = null!;
+    [Authored] private Label _nextText = null!;
+    [Authored] private Frame _card = null!;
+    [Authored] private Stack _hints = null!;
+
+    /// <summary>Between the card's edge and what stands on it, in canvas units.</summary>
+    [Authored] private Vector2 _padding;
+
+    /// <summary>The card's width on a canvas that has room for it.</summary>
+    [Authored] private float _width;
+
+    private IntroManager.IntroEvent? _step;
+    private Tween? _nextEmphasiseSequence;
+    private Vector2 _margins;
+    private (InputDevice Device, Vector2 Screen) _laidOutFor;
+
+    public Label TutorialText => _tutorialText;
+
+    public Label NextText => _nextText;
+
+    public Canvas Canvas { get; private set; } = null!;
+
+    private SceneObject Prompt => _nextText.Owner.Parent!;
+
+    public override bool IsOtherInputAllowed() => !Canvas.Enabled;
+
+    public void Open()
+    {
+        Tweens.Finish(_nextText);
+        Canvas.Enabled = true;
+    }
+
+    public void Close()
+    {
+        Tweens.Finish(_nextText);
+        _nextText.FadeTo(0, CloseSeconds).WhenDone(() => Canvas.Enabled = Prompt.Active = false);
+    }
+
+    public void SetMargins(float left, float top) => _margins = new Vector2(left, top);
+
+    /// <summary>Writes a step on the card in the current language, and fits the card to it.</summary>
+    public void Show(IntroManager.IntroEvent step)
+    {
+        (_step, _laidOutFor) = (step, (Input.LastDevice, Display.Size));
+        _nextEmphasiseSequence?.Finish();
+        _nextText.Alpha = 1;
+        float width = MathF.Min(_width, Canvas.Size.X - _padding.X);
+        float hints = ShowHints(step, width - 2 * _padding.X);
+        float footer = _padding.Y + hints + (hints > 0 ? HintGap : 0);
+        _card.Size = new Vector2(width, footer + ShowText(step, width - 2 * _padding.X, footer) + _padding.Y);
+    }
+
+    public void EmphasiseNext()
+    {
+        _nextEmphasiseSequence?.Finish();
+        _nextEmphasiseSequence = new TweenSequence().For(this)
+            .Then(Prompt.Transform.ScaleTo(PulseScale, PulseSeconds)).Then(Prompt.Transform.ScaleTo(1, PulseSeconds));
+    }
+
+    protected override void OnCreate()
+    {
+        Canvas = Require<Canvas>();
+        Prompt.Active = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (GeneralTools.IsSuperThinScreen())
+            Canvas.Match = SuperThinMatch;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        _card.Require<Group>().Alpha = _tutorialText.Alpha;
+        if (_step is not null && _tutorialText.Alpha > 0 && _laidOutFor != (Input.LastDevice, Display.Size))
+            Show(_step);
+    }
+
+    /// <summary>Gives the height of the hints that the step and the device in use have.</summary>
+    private float ShowHints(IntroManager.IntroEvent step, float width)
+    {
+        float height = 0;
+        foreach (var hint in _hints.Owner.GetAllInChildren<TutorialHint>(includeInactive: true))
+        {
+            if (!hint.ShowIf(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width))
+                continue;
+
+            float own = hint.Require<Frame>().Size.Y;
+            height = _hints.Direction == StackDirection.Row || height == 0 ? MathF.Max(height, own) : height + _hints.Gap + own;
+        }
+
+        var frame = _hints.Require<Frame>();
+        (frame.Offset, frame.Size) = (new Vector2(0, _padding.Y), new Vector2(width, height));
+        return height;
+    }
+
+    /// <summary>Gives the height of the words. They stand on the footer, so blank lines before them never push them off.</summary>
+    private float ShowText(IntroManager.IntroEvent step, float width, float footer)
+    {
+        var frame = _tutorialText.Require<Frame>();
+        frame.Size = new Vector2(width, Canvas.Size.Y) - _margins;
+        frame.Offset = new Vector2(_margins.X / 2, footer);
+
+        string words = StringManager.Instance?.GetString(step.IntroText) ?? "";
+        _tutorialText.UseCurrentLanguage();
+        (_tutorialText.Text, _tutorialText.MaxSize) = (words, _tutorialText.Size);
+        float height = _tutorialText.TextSize.Y;
+        _tutorialText.Text = step.Prepend + words;
+        return height;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Talvo.Game;
+
+/// <summary>One control on the tutorial card: the key, button or gesture of the device in use, and a word for it.</summary>
+public sealed class TutorialHint : Component
+{
+    private const float GlyphSize = 36;
+    private const float KeyPadding = 28;
+
+    /// <summary>Keeps a word from wrapping again in a frame of exactly its own width.</summary>
+    private const float Slack = 2;
+
+    /// <summary>The texts of the steps that it goes with.</summary>
+    [Authored] private tq_string[] _steps = [];
+
+    // A device that has no entry needs no hint.
+    [Authored] private string? _key;
+    [Authored] private Picture? _pad;
+    [Authored] private Picture? _playStationPad;
+    [Authored] private Picture? _mouse;
+    [Authored] private Picture? _finger;
+
+    [Authored] private Image _glyph = null!;
+    [Authored] private Label _keyName = null!;
+    [Authored] private Label _word = null!;
+
+    public bool Explains(tq_string step) => _steps.Contains(step);
+
+    /// <summary>Shows the hint within a width if it is wanted and the device has it, and tells whether it did.</summary>
+    public bool ShowIf(bool isWanted, float width)
+    {
+        bool isKey = Input.LastDevice == InputDevice.Keyboard && _key is not null;
+        _glyph.Picture = Input.LastDevice switch
+        {
+            InputDevice.Keyboard => null,
+            InputDevice.Pad => _pad,
+            InputDevice.PlayStationPad => _playStationPad,
+            _ => Platform.IsMobile ? _finger : _mouse,
+        };
+        Owner.Active = isWanted && (isKey || _glyph.Picture is not null);
+        (_keyName.Owner.Parent!.Active, _glyph.Owner.Active) = (isKey, !isKey);
+        if (Owner.Active)
+            FitWord(width - (isKey ? FitKey() : GlyphSize) - Require<Stack>().Gap);
+        return Owner.Active;
+    }
+
+    private float FitKey()
+    {
+        _keyName.Text = _key!;
+        var cap = _keyName.Owner.Parent!.Require<Frame>();
+        cap.Size = cap.Size.WithX(_keyName.TextSize.X + KeyPadding);
+        return cap.Size.X;
+    }
+
+    private void FitWord(float width)
+    {
+        var (frame, row) = (_word.Require<Frame>(), Require<Frame>());
+        frame.Size = new Vector2(width, 2 * GlyphSize);
+        _word.Require<LocalizedText>().ApplyText();
+        frame.Size = _word.TextSize + new Vector2(Slack);
+        row.Size = row.Size.WithY(MathF.Max(GlyphSize, frame.Size.Y));
+    }
+}
