@@ -45,11 +45,14 @@ public static class Platform
     /// </summary>
     public static void OpenWebPage(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
+        if (!IsWebAddress(address))
             throw new ArgumentException($"\"{address}\" is not a web address.", nameof(address));
 
-        Host.OpenWebPage(page);
+        Host.OpenWebPage(new Uri(address));
     }
+
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme is "http" or "https";
 
     /// <inheritdoc cref="IHost.Quit"/>
     public static void Quit() => Host.Quit();

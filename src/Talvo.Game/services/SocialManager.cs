@@ -24,7 +24,8 @@ public sealed class SocialManager : Singleton<SocialManager>
     {
         Log.Info(success ? "Authenticated" : "Failed to authenticate");
         _isAuthed = success;
-        // WIRE(SettingsCanvasScript): if (success) Search.First<SettingsCanvasScript>()?.ActivateAchievementsButton();
+        if (success)
+            Search.First<SettingsCanvasScript>()?.ActivateAchievementsButton();
     }
 
     public void ReportScore(long score)
@@ -35,8 +36,6 @@ public sealed class SocialManager : Singleton<SocialManager>
         PlatformServices.Games.ReportScore(leaderboardID, score,
             static success => Log.Info(success ? "Reported score successfully" : "Failed to report score"));
     }
-
-    // WIRE(AchievementsView): public void ShowAchievements() => open the view (rows: AchievementCatalogue.All); the settings screen's OnClickAchievements calls it.
 
     protected override void OnFirstFrame()
     {

@@ -9,6 +9,8 @@ internal static class TextFitChecks
     private static readonly Dictionary<string, Func<string, bool>> s_keysFromCode = new()
     {
         ["EndPathHint"] = key => key is nameof(tq_string.Play) or nameof(tq_string.Boost),
+        ["AchievementTitle"] = key => key.StartsWith("AchievementTitle", StringComparison.Ordinal),
+        ["AchievementDescription"] = key => key.StartsWith("AchievementDesc", StringComparison.Ordinal),
         ["EraseHint"] = key => key is nameof(tq_string.Erase),
         ["LevelTitle"] = key => key.StartsWith("Title", StringComparison.Ordinal),
     };

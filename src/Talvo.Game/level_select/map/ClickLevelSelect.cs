@@ -41,7 +41,7 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
         screens.OpenLevelSelectCanvas();
         Log.Info($"[CLS] LATEST UNLOCKED LEVEL = {SaveManager.GetLatestUnlockedLevel()}");
         ShowFirstView(levelToFocus);
-        // WIRE(WidescreenMainMenuPromptCanvas): WidescreenMainMenuPromptCanvas.Instance?.Show();
+        WidescreenMainMenuPromptCanvas.Instance?.Show();
     }
 
     public override void MoveToWorldId(int worldId) { }

@@ -49,7 +49,7 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
         bool isUprightPhone = Platform.IsMobile && !GeneralTools.IsWidescreen();
         UIDisplayScript.Instance?.Open<CanvasBase>(
             isUprightPhone ? CanvasNames.MAINMENUSETTINGS : CanvasNames.WIDESCREENLEVELSELECTSETTINGSCANVAS);
-        // WIRE(WidescreenMainMenuPromptCanvas): WidescreenMainMenuPromptCanvas.Instance?.Hide();
+        WidescreenMainMenuPromptCanvas.Instance?.Hide();
     }
 
     public void DisableLevelSelectController()

@@ -31,4 +31,5 @@ public static class CanvasNames
     public const string WIDESCREENSETTINGS = "WidescreenSettings";
     public const string WIDESCREENLEVELSELECTSETTINGSCANVAS = "WidescreenLevelSelectSettingsCanvas";
     public const string EXITMENUCANVAS = "ExitMenuCanvas";
+    public const string ACHIEVEMENTSCANVAS = "AchievementsCanvas";
 }

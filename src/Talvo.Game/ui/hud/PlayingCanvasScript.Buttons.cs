@@ -53,11 +53,7 @@ public sealed partial class PlayingCanvasScript
 
     public void OpenMobileSettings() => OpenSettings(CanvasNames.SETTINGSCANVAS);
 
-    public void OpenWidescreenSettings()
-    {
-        OpenSettings(CanvasNames.WIDESCREENSETTINGS);
-        // WIRE(SettingsCanvasScript): OpenSettings opens and returns a SettingsCanvasScript; here: OpenSettings(CanvasNames.WIDESCREENSETTINGS)?.OpenPlayingCanvasOnClose = true;
-    }
+    public void OpenWidescreenSettings() => OpenSettings(CanvasNames.WIDESCREENSETTINGS)?.OpenPlayingCanvasOnClose = true;
 
     public void SetBoostersInteractivity(bool availability)
     {
@@ -95,7 +91,7 @@ public sealed partial class PlayingCanvasScript
         }
     }
 
-    private static CanvasBase? OpenSettings(string name)
+    private static SettingsCanvasScript? OpenSettings(string name)
     {
         if (IsBlocked)
         {
@@ -103,7 +99,7 @@ public sealed partial class PlayingCanvasScript
         }
 
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_NEXT2);
-        return UIDisplayScript.Instance?.Open<CanvasBase>(name);
+        return UIDisplayScript.Instance?.Open<SettingsCanvasScript>(name);
     }
 
     private void LightPlayButton()
