@@ -11,9 +11,6 @@ public sealed class FourColourEffect() : PictureEffect("FourColour")
 
     [Authored] public Colour BottomRight { get; set; } = Colour.White;
 
-    /// <summary>The share of the height, from the bottom, that keeps the bottom colours.</summary>
-    [Authored] public float Lift { get; set; }
-
     [Authored] public float Alpha { get; set; } = 1;
 
     private protected override void Write(Material material)
@@ -22,7 +19,6 @@ public sealed class FourColourEffect() : PictureEffect("FourColour")
         material.Set("_TopRight", TopRight);
         material.Set("_BottomLeft", BottomLeft);
         material.Set("_BottomRight", BottomRight);
-        material.Set("_Lift", Lift);
         material.Set("_Alpha", Alpha);
     }
 }

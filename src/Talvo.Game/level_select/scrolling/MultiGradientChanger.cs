@@ -7,7 +7,6 @@ public sealed class MultiGradientChanger : Component
 
     [Authored] private List<FourGradient> _gradients = [];
     [Authored] private bool _alwaysFitScreen;
-    private FourColourEffect? _gradientShader;
     private Sprite? _renderer;
 
     public MenuLevelSelectHorizontal? Scroller { get; set; }
@@ -27,7 +26,7 @@ public sealed class MultiGradientChanger : Component
         }
     }
 
-    protected override void OnCreate() => (_renderer, _gradientShader) = (Get<Sprite>(), Get<FourColourEffect>());
+    protected override void OnCreate() => _renderer = Get<Sprite>();
 
     protected override void OnFirstFrame()
     {
@@ -43,7 +42,7 @@ public sealed class MultiGradientChanger : Component
             ResetPosition();
         }
 
-        if (Scroller is null || _gradientShader is null || _gradients.Count == 0)
+        if (Scroller is null || _renderer is null || _gradients.Count == 0)
         {
             return;
         }
@@ -51,18 +50,19 @@ public sealed class MultiGradientChanger : Component
         int page = Array.FindIndex(Scroller.SharedDistanceToSnap, static distance => distance < 1);
         if (page >= 0)
         {
-            Blend(_gradientShader, page, Scroller.SharedDistanceToSnap[page]);
+            Blend(_renderer.Material, page, Scroller.SharedDistanceToSnap[page]);
         }
     }
 
-    private void Blend(FourColourEffect sky, int page, float t)
+    private void Blend(Material sky, int page, float t)
     {
         (FourGradient from, FourGradient to) = (_gradients[page % _gradients.Count], _gradients[(page + 1) % _gradients.Count]);
-        sky.TopLeft = Colour.Lerp(from._c1, to._c1, t);
-        sky.TopRight = Colour.Lerp(from._c2, to._c2, t);
-        sky.BottomLeft = Colour.Lerp(from._c3, to._c3, t);
-        sky.BottomRight = Colour.Lerp(from._c4, to._c4, t);
-        sky.Lift = Maths.Lerp(from._yOffset, to._yOffset, t);
+        sky.Set("_TopLeft", Colour.Lerp(from._c1, to._c1, t));
+        sky.Set("_TopRight", Colour.Lerp(from._c2, to._c2, t));
+        sky.Set("_BottomLeft", Colour.Lerp(from._c3, to._c3, t));
+        sky.Set("_BottomRight", Colour.Lerp(from._c4, to._c4, t));
+        sky.Set("_Horizon", Colour.Lerp(from._horizon, to._horizon, t));
+        sky.Set("_Lift", Maths.Lerp(from._yOffset, to._yOffset, t));
     }
 
     private void FadeTo(float alpha)
@@ -79,5 +79,8 @@ public sealed class MultiGradientChanger : Component
         public Colour _c3;
         public Colour _c4;
         public float _yOffset;
+
+        /// <summary>The glow behind the mountains; its alpha is its strength.</summary>
+        public Colour _horizon;
     }
 }
