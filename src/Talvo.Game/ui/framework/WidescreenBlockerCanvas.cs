@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>The bars that frame a story's picture on a landscape screen.</summary>
+/// <summary>The honeycomb that frames a story's picture on a landscape screen.</summary>
 public sealed class WidescreenBlockerCanvas : CanvasBase
 {
     private const float FadeSeconds = 0.8f;
