@@ -15,6 +15,8 @@ public sealed class LocalizedText : Component
     [Authored] private bool _isStory;
     [Authored] private FontOverride[] _fontOverrides = [];
 
+    private int? _shownLanguage;
+
     public bool AutoSize { get => _autoSize; set => _autoSize = value; }
 
     public bool IsStory { get => _isStory; set => _isStory = value; }
@@ -30,6 +32,7 @@ public sealed class LocalizedText : Component
         }
 
         Constants.Language language = langOverride == Constants.Language.None ? strings.GetCurrentLangEnum() : langOverride;
+        _shownLanguage = strings.GetCurrentLangId();
         FontOverride? special = GetFontOverride(language);
         StringManager.FontType family = _isStory ? StringManager.FontType.STORY : StringManager.FontType.UI;
         label.Text = strings.GetString(GeneralTools.TryParseEnum(tq_string.Yes, text, ignoreCase: true));
@@ -52,6 +55,15 @@ public sealed class LocalizedText : Component
     }
 
     protected override void OnFirstFrame() => ApplyText(LanguageOverride);
+
+    // A change of language reaches only the texts that are active.
+    protected override void OnEnable()
+    {
+        if (_shownLanguage is not null && _shownLanguage != StringManager.Instance?.GetCurrentLangId())
+        {
+            ApplyText();
+        }
+    }
 
     /// <summary>How one language differs on this label. A size that is not above 0 is left as it is.</summary>
     public sealed class FontOverride
