@@ -11,7 +11,10 @@ public sealed class LanguageItemScript : DropdownMenuItem
 
     /// <summary>Every language, in menu order.</summary>
     public static BetterDropdown.MenuOption[] OptionsFor(BetterDropdown list) =>
-        [.. StringManager.Instance!.GetLanguageListCustomOrdered().Select(entry => OptionFor(entry.LanguageId, entry.LanguageName, list))];
+    [
+        .. StringManager.Instance!.GetLanguageListCustomOrdered()
+            .Select(entry => OptionFor(entry.LanguageId, entry.LanguageName, list)),
+    ];
 
     public static BetterDropdown.MenuOption OptionFor(int id, string name, BetterDropdown list) => new()
     {

@@ -21,8 +21,8 @@ public sealed class ExitMenuCanvas : CanvasBase
 
     protected override void OnFirstFrame() => Require<Canvas>().Camera = Camera.Main;
 
-    protected override void OnUpdate() =>
-        _isDismissed = (Input.Pressed("Pause") || Input.Pressed("Cancel")) && UIDisplayScript.Instance?.CheckScreensActive(this) == false;
+    protected override void OnUpdate() => _isDismissed =
+        (Input.Pressed("Pause") || Input.Pressed("Cancel")) && UIDisplayScript.Instance?.CheckScreensActive(this) == false;
 
     // Closing any sooner would let the screen underneath hear the same press and open a menu again.
     protected override void OnLateUpdate()

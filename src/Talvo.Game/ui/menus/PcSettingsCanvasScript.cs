@@ -43,7 +43,7 @@ public sealed partial class PcSettingsCanvasScript : MenuPage
         }
     }
 
-    /// <summary>Renames the language button; the other words are <see cref="LocalizedText"/>s, which follow by themselves.</summary>
+    /// <summary>Renames the language button; the other words follow the language by themselves.</summary>
     public void OnLanguageChange()
     {
         _languageSelectButtonText.Text = StringManager.Instance?.GetCurrentLanguage() ?? "";

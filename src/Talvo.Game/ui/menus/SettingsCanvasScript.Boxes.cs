@@ -44,7 +44,11 @@ public sealed partial class SettingsCanvasScript
     public void OnClickEraseData()
     {
         CloseDrawer();
-        if (!isInDrawer) { Get<WalkingLevelSelectCanvasScript>()?.DisableLevelSelectController(); }
+        if (!isInDrawer)
+        {
+            Get<WalkingLevelSelectCanvasScript>()?.DisableLevelSelectController();
+        }
+
         Play(SoundManager.SOUND_UI_NEXT2);
         ShowBox(settingsPopUpBox);
     }

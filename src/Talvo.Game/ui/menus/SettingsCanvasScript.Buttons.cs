@@ -11,7 +11,8 @@ public sealed partial class SettingsCanvasScript
     private static string? WebPage =>
         ConfigTools.GetValue(WebPageSetting)?.ToString() is { } address && Platform.IsWebAddress(address) ? address : null;
 
-    private static bool IsInStorySelection => UIDisplayScript.Instance?.FindActiveCanvas(CanvasNames.STORYSELECTCANVAS) is not null;
+    private static bool IsInStorySelection =>
+        UIDisplayScript.Instance?.FindActiveCanvas(CanvasNames.STORYSELECTCANVAS) is not null;
 
     public void RestartLevel()
     {
@@ -55,8 +56,14 @@ public sealed partial class SettingsCanvasScript
     public void OnClickStory()
     {
         OnClickResume(true);
-        if (Screens.FindActiveCanvas(CanvasNames.STORYSELECTCANVAS) is StorySelectCanvasScript stories) { stories.ReturnToChapterSelect(); }
-        else { Screens.GetLevelSelectScript()?.EnterStorySelectionSimple(immediate: false); }
+        if (Screens.FindActiveCanvas(CanvasNames.STORYSELECTCANVAS) is StorySelectCanvasScript stories)
+        {
+            stories.ReturnToChapterSelect();
+        }
+        else
+        {
+            Screens.GetLevelSelectScript()?.EnterStorySelectionSimple(immediate: false);
+        }
     }
 
     public void OnClickWebsite()

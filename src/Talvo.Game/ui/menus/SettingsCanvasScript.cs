@@ -39,7 +39,12 @@ public sealed partial class SettingsCanvasScript : CanvasBase
         GameControl.Instance?.OnPause();
         Tweens.UnscaledByDefault = true;
         _canvasGroup.Reveal(FadeSeconds).Eased(Ease.Linear);
-        if (CircleSwipeController.Instance is { Enabled: true } wheel) { wheel.Enabled = false; OnCloseSettings += EnableCircleSwipeController; }
+        if (CircleSwipeController.Instance is { Enabled: true } wheel)
+        {
+            wheel.Enabled = false;
+            OnCloseSettings += EnableCircleSwipeController;
+        }
+
         OpenDrawer();
     }
 
@@ -115,10 +120,7 @@ public sealed partial class SettingsCanvasScript : CanvasBase
         }
     }
 
-    public void EnableCircleSwipeController()
-    {
-        CircleSwipeController.Instance?.Enabled = true;
-    }
+    public void EnableCircleSwipeController() => CircleSwipeController.Instance?.Enabled = true;
 
     public void HideAllButtonText() =>
         Owner.GetAllInChildren<ShowTextOnSelectedButtonScript>().ForEach(button => button.FadeOutText());

@@ -6,7 +6,7 @@ public sealed class EndLevelCanvasScript : LevelResultScreen
     private const int TotalLine = 3;
     private const float StepSeconds = 1;
 
-    /// <summary>Four numbers, each with a group beside it and its caption as first child. The last is the running total.</summary>
+    /// <summary>Four numbers, each with a group beside it and its caption as first child. The last is the total.</summary>
     [Authored] private List<Label> linesText = [];
     [Authored] private SceneObject broField = null!;
     [Authored] private Label interestText = null!;
