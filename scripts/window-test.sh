@@ -16,9 +16,9 @@ fail() {
   exit 1
 }
 
-# await WHAT COMMAND...: fails unless the command succeeds within a minute.
+# await WHAT COMMAND...: fails unless the command succeeds within two minutes.
 await() {
-  local deadline=$((SECONDS + 60))
+  local deadline=$((SECONDS + 120))
   until "${@:2}" >/dev/null 2>&1; do
     ((SECONDS < deadline)) || fail "waited in vain for $1"
     sleep 0.1
@@ -31,6 +31,33 @@ has_size() { xdotool getwindowgeometry "$window" | grep -q "Geometry: $1$"; }
 shows_a_picture() { (($(gzip -c <screen/Xvfb_screen0 | wc -c) > 30000)); }
 
 has_ended() { ! kill -0 "$pid"; }
+
+has_recorded() { grep -q "$1" "$XDG_DATA_HOME/Talvo/analytics.jsonl"; }
+
+# stroke X,Y...: presses the mouse at the first pixel of the window, moves it through the others and lets go.
+stroke() {
+  local moves=() point
+  for point in "$@"; do
+    moves+=(mousemove --window "$window" "${point%,*}" "${point#*,}" sleep 0.12)
+  done
+  xdotool "${moves[@]:0:7}" mousedown 1 sleep 0.12 "${moves[@]:7}" mouseup 1
+}
+
+# Return passes the title and enters the doorway that has the focus.
+enters_first_level() {
+  xdotool key Return sleep 1
+  has_recorded LevelStart001
+}
+
+# The tutorial asks for the path twice and for a tap; whatever comes too early is ignored, so every round tries it all.
+wins_first_level() {
+  stroke 595,545 575,490 550,428 528,365 505,304 550,258 595,214 650,175 707,135
+  for _ in 1 2 3; do
+    sleep 1
+    stroke 1190,625
+  done
+  has_recorded LevelEnd001
+}
 
 start_game() {
   rm -f "$log"
@@ -64,9 +91,15 @@ xdotool key alt+Return
 await "fullscreen" has_size 1600x900
 xdotool key alt+Return
 await "the window to come back" has_size 1280x720
+
+# A held button hurries the first story.
+xdotool mousemove --window "$window" 640 100 mousedown 1
+await "the first level" enters_first_level
+xdotool mouseup 1
+await "the win" wins_first_level
+
 xdotool windowsize "$window" 540 800
 await "the new size" has_size 540x800
-xdotool mousemove --window "$window" 270 400 mousedown 1 sleep 0.1 mouseup 1 key Return
 await "a save" test -s "$XDG_DATA_HOME/Talvo/standalone/save.brenu"
 kill -TERM "$pid"
 expect_clean_end "SIGTERM"
