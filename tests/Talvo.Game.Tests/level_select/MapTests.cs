@@ -111,7 +111,8 @@ public sealed class MapTests
     [Fact]
     public void The_wheels_turn_to_the_next_chapter_and_show_off_a_new_level()
     {
-        using var game = GameRun.Playing("save CRYSTALEXPLODED2 1; save YELLOWMENUINTRO 1; start WheelMap; until object WheelButtons");
+        using var game = GameRun.Playing(
+            "save CRYSTALEXPLODED2 1; save YELLOWMENUINTRO 1; start WheelMap; until object WheelButtons");
 
         ClickLevelSelect.Instance!.DoCircleChapterTransition(1, 0);
         game.Play("until text \"Chapter II\"; expect Camera.Main.HalfHeight near 20");

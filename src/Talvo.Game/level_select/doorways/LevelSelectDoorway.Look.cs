@@ -50,7 +50,8 @@ public sealed partial class LevelSelectDoorway
     public bool IsLevelPlayed() => SaveManager.HasLevelPlayed(ShownLevel);
 
     /// <summary>A secret door looks locked until its level has been won with a star.</summary>
-    public bool IsLevelLocked() => HasOverride ? SaveManager.GetLevelStars(LevelOverride) == 0 : SaveManager.GetCurrentStage() < StageId;
+    public bool IsLevelLocked() =>
+        HasOverride ? SaveManager.GetLevelStars(LevelOverride) == 0 : SaveManager.GetCurrentStage() < StageId;
 
     public int GetStars() => _actionType == ActionType.ShowStage ? SaveManager.GetLevelStars(StageLevelName) : -1;
 
@@ -166,7 +167,8 @@ public sealed partial class LevelSelectDoorway
         SetToUnclickableSprite();
     }
 
-    public SceneObject CreateStar() => new SceneObject("Star").Add(new Sprite { Picture = Resources.Load<Picture>(CrystalStarPath) }).Owner;
+    public SceneObject CreateStar() =>
+        new SceneObject("Star").Add(new Sprite { Picture = Resources.Load<Picture>(CrystalStarPath) }).Owner;
 
     protected override void OnCreate() => LevelNumber = Owner.GetInChildren<Label>();
 

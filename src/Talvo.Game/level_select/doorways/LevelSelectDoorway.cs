@@ -83,8 +83,10 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
         Log.Info(FormattableString.Invariant($"{Owner.Name}DistToCentre: {distance}"));
 
         LevelSelectStageIndicatorCanvas? overlay = LevelSelectStageIndicatorCanvas.Instance;
-        bool isTap = movement <= MaxTapPixels && isScroll == false && (distance <= MaxTapDistance || _actionType == ActionType.OpenStory);
-        if (isTap && overlay is { IsZoomingIn: false, IsZoomedOut: false } && UIDisplayScript.Instance?.CheckScreensActive() != true)
+        bool isTap =
+            movement <= MaxTapPixels && isScroll == false && (distance <= MaxTapDistance || _actionType == ActionType.OpenStory);
+        if (isTap && overlay is { IsZoomingIn: false, IsZoomedOut: false }
+            && UIDisplayScript.Instance?.CheckScreensActive() != true)
         {
             OnPressed();
         }
@@ -142,7 +144,8 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
         }
 
         SetUpLook();
-        if (_actionType == ActionType.OpenStory && _storyLevelRequired.Length > 0 && !SaveManager.IsLevelComplete(_storyLevelRequired))
+        if (_actionType == ActionType.OpenStory && _storyLevelRequired.Length > 0
+            && !SaveManager.IsLevelComplete(_storyLevelRequired))
         {
             Owner.Active = false;
         }

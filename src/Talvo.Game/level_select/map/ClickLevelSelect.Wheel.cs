@@ -166,7 +166,8 @@ public sealed partial class ClickLevelSelect
     private TweenSequence PlayVignette()
     {
         TweenSequence play = new TweenSequence().For(this);
-        if (UIDisplayScript.Instance?.Open<CanvasBase>(CanvasNames.WHITEVIGCANVAS)?.Owner.GetInChildren<Image>() is not { } vignette)
+        if (UIDisplayScript.Instance?.Open<CanvasBase>(CanvasNames.WHITEVIGCANVAS)?.Owner.GetInChildren<Image>()
+            is not { } vignette)
         {
             return play;
         }

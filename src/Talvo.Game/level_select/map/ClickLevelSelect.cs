@@ -117,7 +117,8 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     protected override void OnUpdate()
     {
         // A flight into a doorway or a chapter transition is aimed at where things stood, so the pages wait for it.
-        bool isFlying = IsTransitioningChapter || WalkingLevelSelectCanvasScript.Instance is null or { SelectedStageTransitioning: true };
+        bool isFlying =
+            IsTransitioningChapter || WalkingLevelSelectCanvasScript.Instance is null or { SelectedStageTransitioning: true };
         if (_needsFitting && !isFlying && WorldCircleSwipe is null)
         {
             _needsFitting = false;
@@ -129,7 +130,8 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     {
         var slider = piece.Require<FadeInOnScroll>();
         (slider.Enabled, piece.Transform.Position) = (false, from);
-        TweenSequence glide = new TweenSequence().For(piece).At(SecondsBeforeGlide, piece.Transform.MoveTo(slider.OriginalPosition, seconds));
+        TweenSequence glide =
+            new TweenSequence().For(piece).At(SecondsBeforeGlide, piece.Transform.MoveTo(slider.OriginalPosition, seconds));
         foreach (Visual part in piece.GetAllInChildren<Visual>(includeInactive: true))
         {
             part.Alpha = startAlpha;

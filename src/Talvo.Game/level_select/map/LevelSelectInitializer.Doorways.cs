@@ -30,12 +30,14 @@ public sealed partial class LevelSelectInitializer
 
     private static void CentreDoorways(MapPage page)
     {
-        Vector2 mean = page.Doorways.Aggregate(Vector2.Zero, (sum, door) => sum + door.Transform.LocalPosition) / page.Doorways.Count;
+        Vector2 mean =
+            page.Doorways.Aggregate(Vector2.Zero, (sum, door) => sum + door.Transform.LocalPosition) / page.Doorways.Count;
         page.Doorways.ForEach(door => door.Transform.LocalPosition -= mean);
         page.Group.Transform.Position = page.SnapPoint + s_honeycombCentre;
     }
 
-    private static void Open(LevelSelectDoorway door, string title) => (door.LevelOverrideTitle, door.IsSelectable) = (title, true);
+    private static void Open(LevelSelectDoorway door, string title) =>
+        (door.LevelOverrideTitle, door.IsSelectable) = (title, true);
 
     private static void Close(LevelSelectDoorway door, int have, int need)
     {
@@ -152,7 +154,8 @@ public sealed partial class LevelSelectInitializer
             AddFinalDoor(page, door, secrets, catalogue.GetSecretLevelDisplayName(CHAPTER_COUNT));
         }
 
-        if (page.Index > 0 && Spawn(_secretLineIndicatorTemplate, $"SecretLine{page.Index}to{page.Number}", Vector2.Zero).Get<Line>() is { } line)
+        string lineName = $"SecretLine{page.Index}to{page.Number}";
+        if (page.Index > 0 && Spawn(_secretLineIndicatorTemplate, lineName, Vector2.Zero).Get<Line>() is { } line)
         {
             _secretLines.Add((line, _pages[page.Index - 1], page));
         }
@@ -211,6 +214,7 @@ public sealed partial class LevelSelectInitializer
             }
         }
 
-        Vector2 RestingPlace(LevelSelectDoorway door) => door.Transform.Position.WithY(_pages[door.MenuPageId].SnapPoint.Y + s_secretDoorPlace.Y);
+        Vector2 RestingPlace(LevelSelectDoorway door) =>
+            door.Transform.Position.WithY(_pages[door.MenuPageId].SnapPoint.Y + s_secretDoorPlace.Y);
     }
 }

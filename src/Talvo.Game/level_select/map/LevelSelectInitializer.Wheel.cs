@@ -9,7 +9,8 @@ public sealed partial class LevelSelectInitializer
     [Authored] private float _worldCircleCameraDistance;
     [Authored] private Material? _chapterOverrideMaterial;
 
-    public static void PopulateClickLevelSelect(List<CircularLevelSelect> singleWorldCircleSelects, CircularLevelSelect chapterCircleSelect)
+    public static void PopulateClickLevelSelect(
+        List<CircularLevelSelect> singleWorldCircleSelects, CircularLevelSelect chapterCircleSelect)
     {
         ClickLevelSelect.Instance?.WorldCircleSwipe = chapterCircleSelect;
         ClickLevelSelect.Instance?.WorldCameraCircleSelects = singleWorldCircleSelects;

@@ -113,7 +113,8 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
     }
 
     private Vector2 PagePosition(int index) =>
-        _circleSelectionBasePosition.Position + index * (GeneralTools.IsWidescreen() ? _widescreenCircleSeparation : _circleSeparation);
+        _circleSelectionBasePosition.Position
+        + index * (GeneralTools.IsWidescreen() ? _widescreenCircleSeparation : _circleSeparation);
 
     private void SetScrollBounds() =>
         (_chapterSwipeScroll.LeftXBound, _chapterSwipeScroll.RightXBound) = (_pages[0].SnapPoint.X, _pages[^1].SnapPoint.X);
@@ -121,7 +122,8 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
     private MapPage MakePage(int index)
     {
         (int number, Vector2 position) = (index + 1, PagePosition(index));
-        CircularLevelSelect wheel = MakeWheel($"CircleSelectionStage{number}", $"WorldSnap{number}", position, _circleCameraDistance);
+        CircularLevelSelect wheel =
+            MakeWheel($"CircleSelectionStage{number}", $"WorldSnap{number}", position, _circleCameraDistance);
         var page = new MapPage(index, wheel, MakeLabel(index, wheel.ViewPoint), new SceneObject($"Chapter{number}"));
         page.Group.Transform.Position = page.SnapPoint;
 

@@ -34,7 +34,8 @@ public abstract class LevelSelectionBase : Component
         (IsShowcasingNewLevels, scroller.IsEnabled) = (true, false);
         Log.Info("[WLS] Disabled in showcase");
         TweenSequence tour = new TweenSequence().For(this);
-        foreach (var door in (SaveManager.GetNewlyUnlockedLevels() ?? []).Order().Select(LevelSelectDoorway.OfStage).OfType<LevelSelectDoorway>())
+        IEnumerable<int> stages = (SaveManager.GetNewlyUnlockedLevels() ?? []).Order();
+        foreach (var door in stages.Select(LevelSelectDoorway.OfStage).OfType<LevelSelectDoorway>())
         {
             float y = Math.Clamp(door.Transform.Position.Y, scroller.BottomYBound, scroller.TopYBound);
             tour.Then(MapView.Transform.MoveTo(scroller.CameraSnapPositions[0].Position.WithY(y), 1).Eased(Ease.OutQuart))

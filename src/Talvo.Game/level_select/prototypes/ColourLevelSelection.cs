@@ -32,10 +32,12 @@ public sealed class ColourLevelSelection : Component
     public void ColourToButton(BackgroundSelectorContainer container, LevelSelectDoorway door)
     {
         Box bounds = container._background.Bounds;
-        container._background.Material.Set(RecolourAnimation.SweepProperty, (door.Transform.Position.Y - bounds.Min.Y) / bounds.Height);
+        container._background.Material.Set(
+            RecolourAnimation.SweepProperty, (door.Transform.Position.Y - bounds.Min.Y) / bounds.Height);
     }
 
-    public void ColourToFull(BackgroundSelectorContainer container) => container._background.Material.Set(RecolourAnimation.SweepProperty, 1);
+    public void ColourToFull(BackgroundSelectorContainer container) =>
+        container._background.Material.Set(RecolourAnimation.SweepProperty, 1);
 
     protected override void OnFirstFrame() => SetColouredStatus();
 

@@ -19,7 +19,8 @@ public sealed class LSDDistanceChecker : Component
             Search.All(LevelSelectDoorwayList);
         }
 
-        if (LevelSelectDoorwayList.MinBy(door => Vector2.Distance(door.Transform.Position, Transform.Position)) is not { } nearest)
+        if (LevelSelectDoorwayList.MinBy(door => Vector2.Distance(door.Transform.Position, Transform.Position))
+            is not { } nearest)
         {
             return;
         }

@@ -65,7 +65,8 @@ public sealed class MenuLevelSelectController : SoleComponent<MenuLevelSelectCon
 
     public void RunSnapDelegates(int snapIndex, Vector2 snapPosition) => OnReachSnap?.Invoke(snapIndex, snapPosition);
 
-    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) => CameraSnapPositions.Closest(endPosition, out snapIndex);
+    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) =>
+        CameraSnapPositions.Closest(endPosition, out snapIndex);
 
     protected override void OnBecomeInstance() => MaxRightScrollableIndex = CameraSnapPositions.Count - 1;
 

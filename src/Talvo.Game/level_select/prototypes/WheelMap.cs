@@ -6,7 +6,8 @@ public sealed class WheelMap : Component
     private const float DoorwayScale = 2.5f;
 
     // A remembered level makes the map open at once, without a title.
-    protected override void OnCreate() => SaveManager.SetGotoLevelSelectionLevel(Math.Max(0, SaveManager.GetGotoLevelSelectionLevel()));
+    protected override void OnCreate() =>
+        SaveManager.SetGotoLevelSelectionLevel(Math.Max(0, SaveManager.GetGotoLevelSelectionLevel()));
 
     protected override void OnFirstFrame()
     {

@@ -26,7 +26,8 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
         _indicators.Clear();
         for (int i = 0; i < newIndicatorCount; i++)
         {
-            var dot = _centreIndicator.Clone(Owner, copy => (copy.Name, copy.Active) = ($"Dot{_indicators.Count + 1}", true)).Require<Frame>();
+            var dot = _centreIndicator.Clone(Owner).Require<Frame>();
+            (dot.Owner.Name, dot.Owner.Active) = ($"Dot{i + 1}", true);
             dot.Offset += new Vector2((i - (newIndicatorCount - 1) / 2f) * DotSpacing, 0);
             _indicators.Add(dot);
         }
@@ -117,7 +118,8 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
     private void ShowChapter()
     {
         _chapterText?.UseCurrentLanguage();
-        _chapterText?.Text = $"{StringManager.Instance?.GetString(tq_string.Chapter)} {GeneralTools.GetRomanNumerals(_lastChapterNumber)}";
+        _chapterText?.Text =
+            $"{StringManager.Instance?.GetString(tq_string.Chapter)} {GeneralTools.GetRomanNumerals(_lastChapterNumber)}";
     }
 
     private void SetPageMarksShown(bool shown)

@@ -40,7 +40,8 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
         }
 
         DisableLevelSelectController();
-        MenuLevelSelectHorizontal? scroller = ChapterMenu is { IsEnabled: true } ? ChapterMenu : GetStoryMenu()?.HorizontalScroller;
+        MenuLevelSelectHorizontal? scroller =
+            ChapterMenu is { IsEnabled: true } ? ChapterMenu : GetStoryMenu()?.HorizontalScroller;
         if (scroller is { IsEnabled: true })
         {
             scroller.MoveToClosestItem(SettleSeconds);

@@ -119,7 +119,8 @@ public sealed partial class MenuLevelSelectHorizontal : Component
 
     public void RunSnapDelegates(int snapIndex, Vector2 snapPosition) => OnReachSnap?.Invoke(snapIndex, snapPosition);
 
-    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) => _cameraSnapPositions.Closest(endPosition, out snapIndex);
+    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) =>
+        _cameraSnapPositions.Closest(endPosition, out snapIndex);
 
     protected override void OnCreate()
     {

@@ -71,7 +71,7 @@ public sealed class MultiGradientChanger : Component
         _renderer?.FadeTo(alpha, FadeSeconds);
     }
 
-    /// <summary>One page's sky: top left, top right, bottom left, bottom right, and the height at which the blend starts.</summary>
+    /// <summary>One page's sky: top left, top right, bottom left, bottom right, and where the blend starts.</summary>
     public sealed class FourGradient
     {
         public Colour _c1;

@@ -99,7 +99,8 @@ public sealed class CircleSwipeController : SoleComponent<CircleSwipeController>
 
     public void SetNotMoving() => IsMoving = false;
 
-    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) => CameraSnapPositions.Closest(endPosition, out snapIndex);
+    public Transform? GetClosestSnap(Vector2 endPosition, out int snapIndex) =>
+        CameraSnapPositions.Closest(endPosition, out snapIndex);
 
     protected override void OnBecomeInstance() => MaxRightScrollableIndex = CameraSnapPositions.Count - 1;
 

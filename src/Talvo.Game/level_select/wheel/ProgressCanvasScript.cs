@@ -18,7 +18,8 @@ public sealed class ProgressCanvasScript : SoleComponent<ProgressCanvasScript>
     public void SetProgressText(string text) => _progressText.Text = text;
 
     /// <summary>Shows the count of a chapter, counted from 1.</summary>
-    public void SetChapter(int chapter) => SetProgressText($"{SaveManager.GetStarsByWorld(chapter)}/{Constants.LEVELS_PER_STAGE}");
+    public void SetChapter(int chapter) =>
+        SetProgressText($"{SaveManager.GetStarsByWorld(chapter)}/{Constants.LEVELS_PER_STAGE}");
 
     public void ClearTweens()
     {

@@ -63,7 +63,8 @@ public sealed class StoryMenu : Component
         button.Preview.Picture = Resources.Load<Picture>(story._previewString);
         button.Owner.GetInChildren<Label>()?.Text = GeneralTools.GetRomanNumerals(story._storyId + 1);
 
-        string required = Paths.GetLevelName(catalogue.GetLevelById(story._requiredLevelIndex, includeSecrets: true)?._levelName ?? "");
+        string required =
+            Paths.GetLevelName(catalogue.GetLevelById(story._requiredLevelIndex, includeSecrets: true)?._levelName ?? "");
         button.SetEnabled(SaveManager.IsLevelComplete(required) || SaveManager.HasStoryPlayed(story._storySceneName));
         return button;
     }

@@ -32,7 +32,8 @@ public sealed partial class IntroTutorial : SoleComponent<IntroTutorial>
         ScreenFade.Instance?.SetFadeColour(Colour.Black);
         MapView.FadeToClear(1, () => _pelmoLogo.Get<Animator>()?.Fire("Begin"), withSound: true)?.Delayed(1);
 
-        _tapToStartText.Require<LocalizedText>().Show(Platform.IsMobile ? nameof(tq_string.TapToStart) : nameof(tq_string.PressAnyKey));
+        _tapToStartText.Require<LocalizedText>().Show(
+            Platform.IsMobile ? nameof(tq_string.TapToStart) : nameof(tq_string.PressAnyKey));
         _multiGradientChanger = Search.First<MultiGradientChanger>();
         _multiGradientChanger?.Owner.Active = false;
         _tapToStartText.FadeTo(1, 1).Delayed(SecondsBeforePrompt).WhenDone(() => _canTapStart = true);
