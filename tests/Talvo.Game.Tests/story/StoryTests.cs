@@ -1,0 +1,42 @@
+namespace Talvo.Game.Tests;
+
+public sealed class StoryTests
+{
+    [Theory]
+    [InlineData("Prefabs/LostStory", "[SSELA] Could not start story scene, skipping")]
+    [InlineData("Prefabs/LostDiscovery", "[PFBE] Could not start story scene")]
+    public void A_story_that_cannot_be_loaded_gives_way_to_the_next_level(string ending, string error)
+    {
+        using var game = GameRun.Playing("level 1-4").Allow("NoSuchStory").Allow(error);
+        Resources.Load<Template>(ending).Spawn().GetAllInChildren<LevelSerializable>().Order().ToList()
+            .ForEach(piece => piece.BeginPlay());
+
+        game.Play("solve 1-4; until scene 1-5 within 40");
+
+        Assert.Contains(game.Errors, logged => logged.Contains(error, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_last_story_grants_the_sunrise_as_its_sun_climbs()
+    {
+        using var game = GameRun.Playing("start StoryPost40; until object Sunrise; wait 2");
+        Assert.False(game.HasLogged("[ACS] Sunrise achieved!"));
+
+        game.Play("until object Farewell");
+        Assert.True(game.HasLogged("[ACS] Sunrise achieved!"));
+    }
+
+    [Fact]
+    public void A_skip_is_reported_and_leaves_the_music_clear()
+    {
+        using var game = GameRun.Playing("save LEVELSELECTION 20; start StoryPost20; wait 1; key Escape; wait 1");
+        float muffled = Lowpass();
+
+        game.Play("key Enter; until scene LevelSelectionCircle within 3; wait 1; expect saved STORYCOMPLETE_StoryPost20");
+
+        Assert.True(Lowpass() > muffled);
+        Assert.Contains("StoryPost20 Skipped", File.ReadAllText(Path.Combine(game.DataFolder, LocalAnalyticsService.FileName)));
+    }
+
+    private static float Lowpass() => Mixer.Main.TryGet("Lowpass", out float hertz) ? hertz : 0;
+}
