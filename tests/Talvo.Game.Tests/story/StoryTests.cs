@@ -38,5 +38,19 @@ public sealed class StoryTests
         Assert.Contains("StoryPost20 Skipped", File.ReadAllText(Path.Combine(game.DataFolder, LocalAnalyticsService.FileName)));
     }
 
-    private static float Lowpass() => Mixer.Main.TryGet("Lowpass", out float hertz) ? hertz : 0;
+    [Fact]
+    public void The_gust_into_a_story_calls_back_once_and_on_a_white_screen()
+    {
+        using var game = GameRun.Playing("save LEVELSELECTION 0; start LevelSelectionCircle; wait 2");
+        List<float> whiteAtCall = [];
+        StoryParticleObject.StartEffect(
+            () => whiteAtCall.Add(Search.ByName("SPOFader")!.Require<Image>().Alpha), _ => whiteAtCall.Add(-1), speed: 2.2f);
+
+        game.Wait(0.9f); File.WriteAllBytes("/tmp/story/gust.png", Capture.Screen().ToPng()); game.Wait(0.4f); //X
+        Assert.Empty(whiteAtCall);
+        game.Wait(0.1f);
+        Assert.Equal(1, Assert.Single(whiteAtCall), tolerance: 0.05f);
+    }
+
+    private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out float hertz) ? hertz : 0;
 }
