@@ -46,7 +46,7 @@ public sealed class StoryTests
         StoryParticleObject.StartEffect(
             () => whiteAtCall.Add(Search.ByName("SPOFader")!.Require<Image>().Alpha), _ => whiteAtCall.Add(-1), speed: 2.2f);
 
-        game.Wait(0.9f); File.WriteAllBytes("/tmp/story/gust.png", Capture.Screen().ToPng()); game.Wait(0.4f); //X
+        game.Wait(1.3f);
         Assert.Empty(whiteAtCall);
         game.Wait(0.1f);
         Assert.Equal(1, Assert.Single(whiteAtCall), tolerance: 0.05f);
