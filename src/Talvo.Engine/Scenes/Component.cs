@@ -48,6 +48,9 @@ public abstract class Component
     /// <summary>Takes this component off its object at the end of the step.</summary>
     public void Remove() => Lifecycle.Doom(this);
 
+    /// <summary>Takes it off its object at once, so that no search in this step finds it.</summary>
+    public void RemoveNow() => Owner.RemoveNow(this);
+
     public override string ToString() => $"{GetType().Name} on {Owner}";
 
     /// <summary>Makes the calls that the present state of the object and of <see cref="Enabled"/> asks for.</summary>

@@ -31,20 +31,20 @@ public sealed partial class LevelLoader
     public void LoadSingleLevelFromPref() =>
         LoadSingleLevel(_currentLevel = SaveManager.GetLevelToLoadOverride(), 0, allowFade: true, isImmediateTransition: true);
 
-    // WIRE(Transition): /// <summary>Brings in the level at sequence position <paramref name="idOffset"/> and moves the view on to it.</summary>
-    // WIRE(Transition): public void TransitionLevel(
-    // WIRE(Transition):     string newLevel, int idOffset, Transition transition, bool isImmediateTransition, float delay, bool levelLoadRequired)
-    // WIRE(Transition): {
-    // WIRE(Transition):     ColourPhysicsSpawner? spawner = ColourPhysicsSpawner.Instance;
-    // WIRE(Transition):     spawner?.IsActive = false;
-    // WIRE(Transition):     transition.BeginPreTransition();
-    // WIRE(Transition):     List<SceneObject>? roots = levelLoadRequired
-    // WIRE(Transition):         ? LoadSingleLevel(newLevel, idOffset, allowFade: false, isImmediateTransition)
-    // WIRE(Transition):         : TakePreloadedLevel(idOffset);
-    // WIRE(Transition):     roots?.ForEach(root => root.Get<BeeScript>()?.DisableDrawing());
-    // WIRE(Transition):     transition.PerformTransition(TransitionSeconds, delay);
-    // WIRE(Transition):     spawner?.IsActive = true;
-    // WIRE(Transition): }
+    /// <summary>Brings in the level at sequence position <paramref name="idOffset"/> and moves the view on to it.</summary>
+    public void TransitionLevel(
+        string newLevel, int idOffset, Transition transition, bool isImmediateTransition, float delay, bool levelLoadRequired)
+    {
+        ColourPhysicsSpawner? spawner = ColourPhysicsSpawner.Instance;
+        spawner?.IsActive = false;
+        transition.BeginPreTransition();
+        List<SceneObject>? roots = levelLoadRequired
+            ? LoadSingleLevel(newLevel, idOffset, allowFade: false, isImmediateTransition)
+            : TakePreloadedLevel(idOffset);
+        roots?.ForEach(root => root.Get<BeeScript>()?.DisableDrawing());
+        transition.PerformTransition(TransitionSeconds, delay);
+        spawner?.IsActive = true;
+    }
 
     /// <summary>Reads the rest of a sequence ahead of time, each level inactive and above the one before.</summary>
     public void LoadAllLevels(LevelSequence levelSequencer)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Talvo.Game;
 
 /// <summary>The levels of the stage being played, carried from the level select through the loading scenes.</summary>
@@ -70,27 +72,27 @@ public sealed class LevelSequence : Component
         return id == 0 ? level._minimumStartingBlanc : (int)Math.Max(level._minimumStartingBlanc, GameControl.Instance!.blanc);
     }
 
-    // WIRE(Transition): /// <summary>Brings in the next level; false when this is the last.</summary>
-    // WIRE(Transition): public bool TransitionToNextLevel(bool immediateTransition, float delay, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Transition? transitionObject)
-    // WIRE(Transition): {
-    // WIRE(Transition):     if (!HasNextLevel())
-    // WIRE(Transition):     {
-    // WIRE(Transition):         transitionObject = null;
-    // WIRE(Transition):         return false;
-    // WIRE(Transition):     }
-    // WIRE(Transition):
-    // WIRE(Transition):     LevelLoader loader = LevelLoader.Instance!;
-    // WIRE(Transition):     SingleLevelData next = GetLevel(++_currentLevel)!;
-    // WIRE(Transition):     transitionObject = TransitionFactory.GetTransitionObject(next._transitionType);
-    // WIRE(Transition):     loader.TransitionLevel(
-    // WIRE(Transition):         next._levelName, _currentLevel, transitionObject, immediateTransition, delay, !loader.IsSequenceFullyLoaded);
-    // WIRE(Transition):     if (immediateTransition)
-    // WIRE(Transition):     {
-    // WIRE(Transition):         transitionObject.BeginPostTransition(PostTransitionSeconds, 0);
-    // WIRE(Transition):     }
-    // WIRE(Transition):
-    // WIRE(Transition):     return true;
-    // WIRE(Transition): }
+    /// <summary>Brings in the next level; false when this is the last.</summary>
+    public bool TransitionToNextLevel(bool immediateTransition, float delay, [NotNullWhen(true)] out Transition? transitionObject)
+    {
+        if (!HasNextLevel())
+        {
+            transitionObject = null;
+            return false;
+        }
+
+        LevelLoader loader = LevelLoader.Instance!;
+        SingleLevelData next = GetLevel(++_currentLevel)!;
+        transitionObject = TransitionFactory.GetTransitionObject(next._transitionType);
+        loader.TransitionLevel(
+            next._levelName, _currentLevel, transitionObject, immediateTransition, delay, !loader.IsSequenceFullyLoaded);
+        if (immediateTransition)
+        {
+            transitionObject.BeginPostTransition(PostTransitionSeconds, 0);
+        }
+
+        return true;
+    }
 
     protected override void OnCreate()
     {
@@ -116,7 +118,7 @@ public sealed class LevelSequence : Component
 
         public int _endLevelBonusBlanc;
 
-        // WIRE(Transition): public TransitionFactory.TransitionType _transitionType;
+        public TransitionFactory.TransitionType _transitionType;
 
         public bool _isStartLevel;
     }

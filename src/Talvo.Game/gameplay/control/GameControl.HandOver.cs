@@ -96,34 +96,31 @@ public sealed partial class GameControl
         return true;
     }
 
-    private bool TryMoveOnInSequence() => false; // WIRE(MidLevelCanvasScript): replace this line by the two methods below
+    private bool TryMoveOnInSequence()
+    {
+        // Setting the next level up resets blanc.
+        int score = (int)blanc;
+        if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(false, delay: 1.5f, out var transition))
+            return false;
 
-    // WIRE(MidLevelCanvasScript): private bool TryMoveOnInSequence()
-    // WIRE(MidLevelCanvasScript): {
-    // WIRE(MidLevelCanvasScript):     if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(false, delay: 1.5f, out var transition))
-    // WIRE(MidLevelCanvasScript):         return false;
+        var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
+        screen?.SetTransition(transition);
+        screen?.StartCanvas(score);
+        screen?.SetEndCallback(() => StartNextLevel(transition));
+        return true;
+    }
 
-    // WIRE(MidLevelCanvasScript):     var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
-    // WIRE(MidLevelCanvasScript):     screen?.SetTransition(transition);
-    // WIRE(MidLevelCanvasScript):     screen?.StartCanvas((int)blanc);
-    // WIRE(MidLevelCanvasScript):     screen?.SetEndCallback(() => StartNextLevel(transition));
-    // WIRE(MidLevelCanvasScript):     return true;
-    // WIRE(MidLevelCanvasScript): }
-
-    // WIRE(MidLevelCanvasScript): private void StartNextLevel(Transition? transition)
-    // WIRE(MidLevelCanvasScript): {
-    // WIRE(MidLevelCanvasScript):     if (transition is null)
-    // WIRE(MidLevelCanvasScript):         return;
-
-    // WIRE(MidLevelCanvasScript):     OnResume();
-    // WIRE(MidLevelCanvasScript):     transition.BeginPostTransition(2, 0.5f);
-    // WIRE(MidLevelCanvasScript):     EnableDrawing();
-    // WIRE(MidLevelCanvasScript):     this.After(1, () =>
-    // WIRE(MidLevelCanvasScript):     {
-    // WIRE(MidLevelCanvasScript):         SceneManager.Instance?.Initialize(allowFade: false);
-    // WIRE(MidLevelCanvasScript):         SetBeeLayers(SortingLayers.FOREGROUND);
-    // WIRE(MidLevelCanvasScript):     });
-    // WIRE(MidLevelCanvasScript): }
+    private void StartNextLevel(Transition transition)
+    {
+        OnResume();
+        transition.BeginPostTransition(2, 0.5f);
+        EnableDrawing();
+        this.After(1, () =>
+        {
+            SceneManager.Instance?.Initialize(allowFade: false);
+            SetBeeLayers(SortingLayers.FOREGROUND);
+        });
+    }
 
     private void CloseStage()
     {

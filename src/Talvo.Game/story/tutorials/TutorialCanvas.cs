@@ -90,18 +90,18 @@ public sealed class TutorialCanvas : CanvasBase
     /// <summary>Gives the height of the hints that the step and the device in use have.</summary>
     private float ShowHints(IntroManager.IntroEvent step, float width)
     {
-        float height = 0;
-        foreach (var hint in _hints.Owner.GetAllInChildren<TutorialHint>(includeInactive: true))
-        {
-            if (!hint.ShowIf(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width))
-                continue;
+        var hints = _hints.Owner.GetAllInChildren<TutorialHint>(includeInactive: true);
+        hints.ForEach(hint => hint.Show(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width));
+        List<Vector2> sizes = [.. hints.Where(hint => hint.Owner.Active).Select(hint => hint.Require<Frame>().Size)];
+        if (sizes.Count == 0)
+            return 0;
 
-            float own = hint.Require<Frame>().Size.Y;
-            height = _hints.Direction == StackDirection.Row || height == 0 ? MathF.Max(height, own) : height + _hints.Gap + own;
-        }
-
+        bool isRow = _hints.Direction == StackDirection.Row;
+        float length = sizes.Sum(size => isRow ? size.X : size.Y) + (sizes.Count - 1) * _hints.Gap;
+        float height = isRow ? sizes.Max(size => size.Y) : length;
         var frame = _hints.Require<Frame>();
         (frame.Offset, frame.Size) = (new Vector2(0, _padding.Y), new Vector2(width, height));
+        frame.Transform.Scale = new Vector2(isRow ? MathF.Min(1, width / length) : 1);
         return height;
     }
 

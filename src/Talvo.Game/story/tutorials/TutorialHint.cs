@@ -25,8 +25,8 @@ public sealed class TutorialHint : Component
 
     public bool Explains(tq_string step) => _steps.Contains(step);
 
-    /// <summary>Shows the hint within a width if it is wanted and the device has it, and tells whether it did.</summary>
-    public bool ShowIf(bool isWanted, float width)
+    /// <summary>Shows the hint within a width if it is wanted and the device has it.</summary>
+    public void Show(bool isWanted, float width)
     {
         bool isKey = Input.LastDevice == InputDevice.Keyboard && _key is not null;
         _glyph.Picture = Input.LastDevice switch
@@ -38,9 +38,12 @@ public sealed class TutorialHint : Component
         };
         Owner.Active = isWanted && (isKey || _glyph.Picture is not null);
         (_keyName.Owner.Parent!.Active, _glyph.Owner.Active) = (isKey, !isKey);
-        if (Owner.Active)
-            FitWord(width - (isKey ? FitKey() : GlyphSize) - Require<Stack>().Gap);
-        return Owner.Active;
+        if (!Owner.Active)
+            return;
+
+        float indent = (isKey ? FitKey() : GlyphSize) + Require<Stack>().Gap;
+        var word = FitWord(width - indent);
+        Require<Frame>().Size = new Vector2(indent + word.X, MathF.Max(GlyphSize, word.Y));
     }
 
     private float FitKey()
@@ -51,12 +54,11 @@ public sealed class TutorialHint : Component
         return cap.Size.X;
     }
 
-    private void FitWord(float width)
+    private Vector2 FitWord(float width)
     {
-        var (frame, row) = (_word.Require<Frame>(), Require<Frame>());
+        var frame = _word.Require<Frame>();
         frame.Size = new Vector2(width, 2 * GlyphSize);
         _word.Require<LocalizedText>().ApplyText();
-        frame.Size = _word.TextSize + new Vector2(Slack);
-        row.Size = row.Size.WithY(MathF.Max(GlyphSize, frame.Size.Y));
+        return frame.Size = _word.TextSize + new Vector2(Slack);
     }
 }
