@@ -16,6 +16,9 @@ internal sealed class Helm(GameRun game, PilotDevice device, Pad pad)
 
     private readonly HashSet<Key> _heldKeys = [];
 
+    /// <summary>How near a point the head can surely be brought.</summary>
+    private float Reach => device == PilotDevice.Pad ? Stride * 0.55f : Stride;
+
     private InputQueue Input => game.Host.Input;
 
     public void Confirm() => Press(Key.Enter, PadButton.South);
@@ -68,7 +71,7 @@ internal sealed class Helm(GameRun game, PilotDevice device, Pad pad)
     private void Steer(Func<Vector2> position, Vector2 from, Vector2 to)
     {
         var (along, length) = ((to - from).Normalised(), Vector2.Distance(from, to));
-        for (var step = 0; step < GameRun.StepsIn(PatienceSeconds) && Vector2.Distance(position(), to) > Stride; step++)
+        for (var step = 0; step < GameRun.StepsIn(PatienceSeconds) && Vector2.Distance(position(), to) > Reach; step++)
         {
             var aim = from + along * MathF.Min(Vector2.Dot(position() - from, along) + LookAhead, length);
             Tilt((aim - position()).Normalised());

@@ -55,7 +55,8 @@ internal sealed class Pilot(GameRun game)
 
     private static IntroManager.IntroEvent? TutorialStep => IntroManager.Instance?.WaitingEvent;
 
-    private static bool IsPlayersTurn => GameControl.IsTutorialRunning ? TutorialStep is { CanTouchProgressEvent: false } : CanDraw;
+    private static bool IsPlayersTurn =>
+        GameControl.IsTutorialRunning ? TutorialStep is { CanTouchProgressEvent: false } : CanDraw;
 
     /// <summary>Waits until the player may draw or is asked to erase, tapping through a tutorial's other steps.</summary>
     public void GetReady()

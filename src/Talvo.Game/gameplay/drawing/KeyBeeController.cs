@@ -36,8 +36,8 @@ public sealed class KeyBeeController : IngameInitializable
 
     private static bool IsSteering => MathF.Max(MathF.Abs(Steering.X), MathF.Abs(Steering.Y)) >= DeadZone;
 
-    private static bool IsScreenBlocking =>
-        UIDisplayScript.Instance is { } screens && screens.CheckScreensActive(screens.FindActiveCanvas(CanvasNames.TUTORIALCANVAS));
+    private static bool IsScreenBlocking => UIDisplayScript.Instance is { } screens
+        && screens.CheckScreensActive(screens.FindActiveCanvas(CanvasNames.TUTORIALCANVAS));
 
     public override void OnInitialize()
     {

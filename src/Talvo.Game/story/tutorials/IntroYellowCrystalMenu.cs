@@ -32,8 +32,8 @@ public sealed class IntroYellowCrystalMenu : Component
         var crystal = progress.CrystalImage.Require<Frame>();
         crystal.StoreRectTransform();
         progress.FadeInProgress();
-        var toCentre = progress.CrystalImage.Canvas!.FromScreen(Display.Size / 2);
-        crystal.SlideTo(crystal.Offset + crystal.Transform.Parent!.ToLocal(toCentre) - crystal.Transform.LocalPosition, SlideSeconds);
+        var centre = crystal.Transform.Parent!.ToLocal(progress.CrystalImage.Canvas!.FromScreen(Display.Size / 2));
+        crystal.SlideTo(crystal.Offset + centre - crystal.Transform.LocalPosition, SlideSeconds);
         crystal.Transform.ScaleTo(FocusScale, GrowSeconds);
 
         intros.OffsetTextPosition(s_textOffset);

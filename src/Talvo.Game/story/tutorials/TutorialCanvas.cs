@@ -91,7 +91,9 @@ public sealed class TutorialCanvas : CanvasBase
     private float ShowHints(IntroManager.IntroEvent step, float width)
     {
         var hints = _hints.Owner.GetAllInChildren<TutorialHint>(includeInactive: true);
-        hints.ForEach(hint => hint.Show(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width));
+        foreach (var hint in hints)
+            hint.Show(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width);
+
         List<Vector2> sizes = [.. hints.Where(hint => hint.Owner.Active).Select(hint => hint.Require<Frame>().Size)];
         if (sizes.Count == 0)
             return 0;
@@ -105,7 +107,7 @@ public sealed class TutorialCanvas : CanvasBase
         return height;
     }
 
-    /// <summary>Gives the height of the words. They stand on the footer, so blank lines before them never push them off.</summary>
+    /// <summary>Gives the height of the words. They stand on the footer, so leading blank lines cannot push them off.</summary>
     private float ShowText(IntroManager.IntroEvent step, float width, float footer)
     {
         var frame = _tutorialText.Require<Frame>();

@@ -49,7 +49,8 @@ public sealed class LeafTransitionScript : Component
             _isTransitioning = true;
             UIDisplayScript.Instance?.Close(CanvasNames.WHITEVIGCANVAS);
         });
-        return _runningSequence = shouldTransitionLevel ? TurnToNextLeaf(show, camera) : show.Call(() => FadeToWhite(0.6f)).Wait(0.7f);
+        return _runningSequence =
+            shouldTransitionLevel ? TurnToNextLeaf(show, camera) : show.Call(() => FadeToWhite(0.6f)).Wait(0.7f);
     }
 
     /// <summary>Gilds the three small leaves for a star, and wilts them for none.</summary>

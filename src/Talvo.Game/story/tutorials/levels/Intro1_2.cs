@@ -93,7 +93,8 @@ public sealed class Intro1_2 : LevelIntro
         _eraser = Search.First<PathEraser>();
         _eraser?.Enabled = false;
         intros.EnqueueIntroTouchBeeEventWithInitCallback(
-            tq_string.DrawTutorial3, time: 2, () => _hexHighlighter?.Active = true, () => _hexHighlighter?.Active = false, Bee, body);
+            tq_string.DrawTutorial3, time: 2, () => _hexHighlighter?.Active = true, () => _hexHighlighter?.Active = false,
+            Bee, body);
         intros.EnqueueIntroDrawEventWithInitCallback(
             tq_string.DrawTutorial2, time: 2, EnterSecondPath, () => Darken(QuickFadeSeconds), Bee,
             body, endCrystal, yellowCrystal, line);

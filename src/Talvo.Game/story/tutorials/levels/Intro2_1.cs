@@ -9,5 +9,6 @@ public sealed class Intro2_1 : LevelIntro
     [Authored] public SceneObject? trap;
 
     protected override void QueueSteps(IntroManager intros) => intros.EnqueueIntroEventWithDelay(
-        tq_string.MistTutorial1, ShortDelay, null, [.. Search.All<TrapScript>().Select(mist => mist.Owner), button?.Find("Sprite")]);
+        tq_string.MistTutorial1, ShortDelay, null,
+        [.. Search.All<TrapScript>().Select(mist => mist.Owner), button?.Find("Sprite")]);
 }
