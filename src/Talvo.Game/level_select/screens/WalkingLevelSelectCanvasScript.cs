@@ -14,7 +14,6 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
     [Authored] private Button _storyButton = null!;
     private bool _transitioningToStory;
     private bool _wasBlocked;
-    private StoryMenu? _storyMenu;
 
     public static WalkingLevelSelectCanvasScript? Instance => Sole<WalkingLevelSelectCanvasScript>.Instance;
 
@@ -24,7 +23,7 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
 
     public override bool IsOtherInputAllowed() => !_transitioningToStory;
 
-    public StoryMenu? GetStoryMenu() => _storyMenu ??= Search.First<StoryMenu>();
+    public StoryMenu? GetStoryMenu() => Search.First<StoryMenu>();
 
     public void SetStoryButtonVisibility(bool visible) => _storyButton.Owner.Active = _storyButton.Interactable = visible;
 
