@@ -14,7 +14,7 @@ public sealed partial class SingleDialogObject
     private const float MinDialogWidthLandscape = 15f / 128;
     private const float MinDialogHeightLandscape = 1f / 6;
     private const float WidthFactor = 1.8f, ThinWidthFactor = 1.67f, HeightFactor = 2;
-    private const float HolderHeightFactor = 0.9f, LandscapeHeightFactor = 0.65f, PortraitExtraWidth = 100;
+    private const float PortraitHeightFactor = 0.9f, LandscapeHeightFactor = 0.65f, PortraitExtraWidth = 100;
 
     private const float Spread = 10;
     private const float ClearanceAbove = 1.5f;
@@ -120,10 +120,9 @@ public sealed partial class SingleDialogObject
     private void TrimToShape()
     {
         Vector2 size = UnderlayFrame.Size;
-        _holderRect.Size = size.WithY(size.Y * HolderHeightFactor);
         UnderlayFrame.Size = GeneralTools.IsWidescreen()
             ? size.WithY(size.Y * LandscapeHeightFactor)
-            : _holderRect.Size.WithX(Math.Min(size.X + PortraitExtraWidth, Display.Width));
+            : new Vector2(Math.Min(size.X + PortraitExtraWidth, Display.Width), size.Y * PortraitHeightFactor);
     }
 
     private void FollowSpeaker()
