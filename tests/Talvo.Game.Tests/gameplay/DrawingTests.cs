@@ -66,7 +66,7 @@ public sealed class DrawingTests
     [Fact]
     public void Selecting_the_other_bee_drops_only_an_unfinished_path_and_previews_a_finished_one()
     {
-        using var game = Playing("stroke RedBee 3,-5 in 0.2; stroke BlueBee BlueNear in 0.3");
+        using var game = Playing("stroke RedBee 5,-5 in 0.2; stroke BlueBee BlueNear in 0.3");
         Assert.Empty(Red.TouchPositions);
 
         game.Play("down RedBee; drag 3,-6 in 0.2; expect BlueGhost:Transform.Position near -5,-6");
