@@ -16,7 +16,7 @@ public sealed class EnemyLook : Component
 
     [Authored] private Vector2 _gazeReach = new(0.2f, 0.14f);
 
-    /// <summary>The eye follows the nearest bee instead of the route.</summary>
+    /// <summary>The eye follows the nearest bee instead of the route, even through a freeze.</summary>
     [Authored] private bool _watchesBees;
 
     private GenericEnemyScript _enemy = null!;
@@ -39,7 +39,7 @@ public sealed class EnemyLook : Component
 
         bool isFrozen = _follower is not null && !StopTotemScript.StopTotemCanPlayerMove();
         _animator?.Speed = isFrozen ? 0 : 1;
-        if (_gaze is not null && !isFrozen)
+        if (_gaze is not null && (_watchesBees || !isFrozen))
         {
             Vector2 aim = (PointOfInterest() - Transform.Position).Normalised() * _gazeReach;
             _gaze.LocalPosition = Maths.Lerp(_gaze.LocalPosition, aim, GazeQuickness * Time.Delta);
