@@ -47,8 +47,7 @@ public sealed class ChaseOnSightScript : LevelSerializable, IContactListener
         _lineRender = Owner.Find("RangeDisplay")?.Get<Line>();
         _lineRender?.SortingLayer = SortingLayers.FOREGROUND;
         _chaseableObjects.AddRange(Search.All<BeeScript>());
-
-        // WIRE(ZidudeBoss): _chaseableObjects.AddRange(Search.All<ZidudeBoss>());
+        _chaseableObjects.AddRange(Search.All<ZidudeBoss>());
         Run(Track());
     }
 
@@ -76,8 +75,7 @@ public sealed class ChaseOnSightScript : LevelSerializable, IContactListener
         _game?.OnInfoUp -= HideRange;
     }
 
-    // WIRE(ZidudeBoss): walker is BeeScript { IsMoving: true } or ZidudeBoss { IsMoving: true };
-    private static bool IsWalking(Component walker) => walker is BeeScript { IsMoving: true };
+    private static bool IsWalking(Component walker) => walker is BeeScript { IsMoving: true } or ZidudeBoss { IsMoving: true };
 
     private void ShowRange() => _shouldDisplayRange = true;
 

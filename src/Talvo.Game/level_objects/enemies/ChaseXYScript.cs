@@ -25,8 +25,7 @@ public sealed class ChaseXYScript : LevelSerializable
         _game = GameControl.Instance;
         _game?.OnGameOver += Rest;
         _target = _game?.GetBee(isChaseRura ? Tags.BLUE : Tags.RED)?.Transform;
-
-        // WIRE(ZidudeBoss): _target ??= isChaseRura ? null : Search.First<ZidudeBoss>()?.Transform;
+        _target ??= isChaseRura ? null : Search.First<ZidudeBoss>()?.Transform;
         Transform.Scale = _target?.Scale ?? Transform.Scale;
     }
 

@@ -73,9 +73,7 @@ public sealed class GenericEnemyScript : LevelSerializable, IRestartable, IConta
         }
 
         BeeScript? bee = other.Get<BeeScript>();
-
-        // WIRE(ZidudeBoss): if (CanDamagePlayer && (bee is not null || other.Get<ZidudeBoss>() is not null))
-        if (CanDamagePlayer && bee is not null)
+        if (CanDamagePlayer && (bee is not null || other.Get<ZidudeBoss>() is not null))
         {
             Hurt(bee);
         }

@@ -19,7 +19,7 @@ public sealed class DirectionAnimator : LevelSerializable
     public static BeeScript.Direction GetDirectionFromFacing(Vector2 dir) =>
         dir == Vector2.Zero ? BeeScript.Direction.UP : BeeScript.GetDirectionFromFacing(dir, Vector2.UnitY);
 
-    protected override void OnCreate() => _animator = Get<Animator>();
+    protected override void OnCreate() => _animator = Owner.GetInChildren<Animator>();
 
     protected override void OnFirstFrame() => _animator?.Set("isRunning", true);
 

@@ -26,10 +26,10 @@ public sealed class StaticSwitchEffect : GenericEffect
         ChooseScreenTexture();
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_VOID_STATIC_HIT);
         return new TweenSequence()
+            .Wait(DelaySeconds)
             .Then(_renderer.FadeTo(1, FadeInSeconds))
             .Wait(HoldSeconds)
             .Then(_renderer.FadeTo(0, FadeOutSeconds).Eased(Ease.OutBack))
-            .Delayed(DelaySeconds)
             .For(_renderer);
     }
 
