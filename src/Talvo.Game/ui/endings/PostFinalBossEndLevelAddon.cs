@@ -10,7 +10,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
 
     private static readonly Vector2 s_gradientScale = new(10000, 5000);
 
-    // WIRE(VoidScript): [Authored] private VoidScript? _boss;
+    [Authored] private VoidScript? _boss;
     [Authored] private SceneObject? _setHolders;
     [Authored] private Sprite? _mainBackground;
     [Authored] private Sprite _bridgeRenderer = null!;
@@ -27,7 +27,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
 
     public override bool Begin()
     {
-        // WIRE(VoidScript): _boss?.VoidAnim.Fire("explode_trigger");
+        _boss?.VoidAnim.Fire("explode_trigger");
         SoundManager.Instance.FadeIn(0.5f);
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_VOID_DEFEAT);
         this.After(ExplosionSeconds, BreakDay);
