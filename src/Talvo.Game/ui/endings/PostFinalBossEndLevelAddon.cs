@@ -27,6 +27,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
 
     public override bool Begin()
     {
+        UIDisplayScript.Instance?.ClosePlayingCanvas();
         _boss?.VoidAnim.Fire("explode_trigger");
         SoundManager.Instance.FadeIn(0.5f);
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_VOID_DEFEAT);
