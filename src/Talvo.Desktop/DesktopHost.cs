@@ -35,6 +35,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public string DataFolder { get; }
 
+    public string WorkingFolder => Environment.CurrentDirectory;
+
     public string Language { get; }
 
     public (int Width, int Height) Size => Window.SizeInPixels;

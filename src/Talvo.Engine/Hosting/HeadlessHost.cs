@@ -11,6 +11,9 @@ public sealed class HeadlessHost : IHost
     /// <summary>By default a folder of its own under the temporary one, which exists only once something is saved.</summary>
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), $"talvo-{Guid.NewGuid():N}");
 
+    /// <summary>Inside the data folder, so that it is thrown away with it.</summary>
+    public string WorkingFolder => Path.Combine(DataFolder, "work");
+
     public string Language { get; init; } = "en";
 
     public (int Width, int Height) Size { get; set; } = (DefaultWidth, DefaultHeight);

@@ -8,6 +8,9 @@ public interface IHost
     /// <summary>The per-user folder for saves and the log.</summary>
     string DataFolder { get; }
 
+    /// <summary>Where the developers' tools read and write their files.</summary>
+    string WorkingFolder { get; }
+
     /// <summary>The user's language as a tag such as "en" or "zh-TW".</summary>
     string Language { get; }
 

@@ -19,6 +19,9 @@ public static class Platform
     /// <inheritdoc cref="IHost.DataFolder"/>
     public static string DataFolder => Host.DataFolder;
 
+    /// <inheritdoc cref="IHost.WorkingFolder"/>
+    public static string WorkingFolder => Host.WorkingFolder;
+
     /// <inheritdoc cref="IHost.Language"/>
     public static string Language => Host.Language;
 

@@ -18,5 +18,5 @@ public static class Chance
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
-    internal static void Seed(int seed) => s_random = new Random(seed);
+    public static void Seed(int seed) => s_random = new Random(seed);
 }

@@ -86,6 +86,35 @@ public abstract class Picture : IResource<Picture>
         return new Colour(colour.Red, colour.Green, colour.Blue, colour.Alpha);
     }
 
+    /// <summary>Whether each pixel, by column and by row from the bottom, is at least half opaque. Slow; for tools.</summary>
+    public bool[,] OpaquePixels()
+    {
+        var image = Raster(PixelsPerUnit);
+        using var pixels = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Alpha8));
+        image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        var (width, height, stride) = (image.Width, image.Height, pixels.RowBytes);
+        var alphas = pixels.GetPixelSpan();
+        var opaque = new bool[width, height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                opaque[x, height - 1 - y] = alphas[y * stride + x] > byte.MaxValue / 2;
+            }
+        }
+
+        return opaque;
+    }
+
+    /// <summary>A copy of so many pixels, scaled bilinearly.</summary>
+    public Picture Resized(int width, int height)
+    {
+        using var pixels = new SKBitmap(width, height);
+        using var target = pixels.PeekPixels();
+        Raster(PixelsPerUnit).ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear));
+        return new BitmapPicture(Name, SKImage.FromBitmap(pixels));
+    }
+
     public override string ToString() => Name;
 
     /// <summary>A native shader that shows an image over (0, 0) to (1, 1), y up, moved by <paramref name="placement"/>.</summary>

@@ -38,7 +38,7 @@ public sealed partial class LevelSelectDoorway
     /// <summary>Stores what the loading scene needs to know, and loads it.</summary>
     public void FadeToSelectedStageCanvas()
     {
-        // WIRE(WalkingLevelSelect): WalkingLevelSelect.Instance?.SetBeeToStartOfWorld();
+        WalkingLevelSelect.Instance?.SetBeeToStartOfWorld();
         UIDisplayScript.Instance?.CloseLevelSelectCanvas();
         SetPlayStoryIfAvailable();
         SoundManager.Instance.DeInitStage();

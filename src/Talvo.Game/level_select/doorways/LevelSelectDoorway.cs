@@ -109,8 +109,7 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
     public void OnPressed()
     {
         Log.Info($"Pressed {Owner.Name}");
-        // WIRE(WalkingLevelSelect): if (WalkingLevelSelect.Instance is { IsSwitchingWorlds: true }) { return; }
-        if (!IsEnabled || LinkedMenu is { IsMoving: true }
+        if (!IsEnabled || LinkedMenu is { IsMoving: true } || WalkingLevelSelect.Instance is { IsSwitchingWorlds: true }
             || ClickLevelSelect.Instance is { IsEnteringLevelMenu: true } or { IsTransitioningChapter: true })
         {
             return;

@@ -28,7 +28,7 @@ public sealed class MenuLevelSelectController : SoleComponent<MenuLevelSelectCon
 
     [Authored] public List<Transform> CameraSnapPositions { get; set; } = [];
 
-    public int CurrentSnapPosition { get; private set; }
+    public int CurrentSnapPosition { get; set; }
 
     public bool IsMoving { get; set; }
 
