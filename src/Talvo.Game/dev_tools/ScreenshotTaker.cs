@@ -40,7 +40,7 @@ public sealed class ScreenshotTaker : Component
                 .Select(level => Paths.GetLevelName(level._levelName ?? ""))
                 .Where(IsBuilt),
         ];
-        // WIRE(IntroManager): IntroManager.Instance?.Owner.Destroy();
+        IntroManager.Instance?.Owner.Destroy();
         _camera.Active = false;
         Run(TakeAll(levels.SelectMany(TakeScene)));
     }

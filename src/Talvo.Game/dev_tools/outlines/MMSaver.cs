@@ -51,7 +51,7 @@ public sealed partial class MMSaver : Component
         Camera camera = Camera.Main!;
         (bool clears, LayerSet layers) = (camera.Clears, camera.Layers);
         (camera.Clears, camera.Layers) = (false, layers.Except(LayerSet.Of(AidsLayer)));
-        Picture picture = Capture.Of(camera);
+        Picture picture = Engine.Capture.Of(camera);
         (camera.Clears, camera.Layers) = (clears, layers);
         return picture;
     }
