@@ -14,8 +14,8 @@ public sealed class PainterTests
 
     [Theory]
     [InlineData("stroke -3.9,0.5 3.9,0.5 in 0.02", 16)]
-    [InlineData("key B; click 0.8,0.2", 48)]
-    [InlineData("key B; click 10.7,12.8", 16)]
+    [InlineData("key B; click 0.8,0.2", 47)]
+    [InlineData("key B; click 10.7,12.8", 14)]
     [InlineData("key V; click 0.8,0.2", 7)]
     [InlineData("key H; click 0.8,0.2", 12)]
     [InlineData("key F; click 0.8,0.2", 2 * 22 * 26)]

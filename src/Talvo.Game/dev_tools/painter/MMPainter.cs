@@ -154,7 +154,8 @@ public sealed partial class MMPainter : SoleComponent<MMPainter>
 
     private sealed class KeyBinding(Key _primaryKey, string _description, EmptyDelegate _action, Key? _secondaryKey = null)
     {
-        public bool Fires => Input.Released(_primaryKey) && (_secondaryKey is not { } held || Input.Held(held));
+        public bool Fires => Input.Released(_primaryKey)
+            && (_secondaryKey is not { } chord || Input.Held(chord) || Input.Released(chord));
 
         public string HelpLine => $"{_primaryKey}{(_secondaryKey is null ? "" : $" + {_secondaryKey}")} = {_description}\n";
 
