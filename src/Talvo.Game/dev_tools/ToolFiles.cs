@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -9,7 +10,8 @@ public static class ToolFiles
     /// <summary>The painter's folder, which version control leaves alone.</summary>
     public const string IgnoredFolder = "Ignored";
 
-    private static readonly JsonSerializerOptions s_indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions s_indented =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The full path, with the platform's separator, of a path written with forward slashes.</summary>
     public static string Locate(string path) => Path.GetFullPath(path, Platform.WorkingFolder);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Talvo.Game.Tests;
@@ -89,20 +90,22 @@ public sealed class PainterTests
         game.Play("move 0.5,-11.8; key S; wait 1.5; key S; wait 4");
 
         Assert.Equal(
-            ["Collider_13.json", "LevelScreenshot_13.png", "level12_v20.txt"], ToolFiles.List("Ignored").Select(Path.GetFileName));
+            ["Collider_13.json", "LevelScreenshot_13.png", "level12_v20.txt"],
+            ToolFiles.List("Ignored").Select(Path.GetFileName));
         HitPolygon air = MMSaver.LoadCollider(MMSaver.GetLastColliderPath());
         var picture = Picture.FromPng(File.ReadAllBytes(ToolFiles.Locate("Ignored/LevelScreenshot_13.png")), "saved");
         Assert.Equal(new Vector2(3640, 2048), picture.PixelSize);
         bool[,] opaque = picture.OpaquePixels();
-        Ring[] shores = ValueReader.Read<Ring[]>(
-            System.Text.Json.JsonElement.Parse(game.LogLines.Single(line => line.StartsWith("\"outline\"", StringComparison.Ordinal))[10..]));
+        string printed = game.LogLines.Single(line => line.StartsWith("\"outline\"", StringComparison.Ordinal));
+        Ring[] shores = ValueReader.Read<Ring[]>(JsonElement.Parse($"{{{printed}}}").GetProperty("outline"));
         foreach (MMTriangle triangle in Painter.Triangles)
         {
             Vector2 middle = triangle.Transform.ToWorld(triangle.Renderer.Points.Aggregate(Vector2.Add) / 3);
             Vector2 pixel = Camera.Main!.WorldToViewport(middle) * picture.PixelSize;
+            bool isAshore = shores.Count(ring => ring.Contains(middle)) % 2 == 1;
             Assert.Equal(
                 (middle, !triangle.IsWalkable, triangle.IsWalkable, triangle.IsWalkable),
-                (middle, air.Contains(middle), opaque[(int)pixel.X, (int)pixel.Y], shores.Count(ring => ring.Contains(middle)) % 2 == 1));
+                (middle, air.Contains(middle), opaque[(int)pixel.X, (int)pixel.Y], isAshore));
         }
 
         Assert.InRange(air.Paths.Sum(path => path.Length), 4, 2 * shores.Sum(ring => ring.Corners.Length));

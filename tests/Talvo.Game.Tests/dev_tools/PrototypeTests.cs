@@ -21,6 +21,18 @@ public sealed class PrototypeTests
         Assert.All(Enumerable.Range(0, 20), _ => Assert.False(grid.IsOccupied(grid.GetRandomFreePos())));
     }
 
+    [Fact]
+    public void AMaskedBuildingIsGreyOnColouredGroundUntilItIsClicked()
+    {
+        using var game = GameRun.Playing("size 320x180; start ColourMasks; wait 0.2");
+        static float Warmth() =>
+            Capture.Screen().ColourAt(Camera.Main!.WorldToViewport(new Vector2(-2.9f, 2.5f))) is var roof ? roof.R - roof.B : 0;
+
+        Assert.InRange(Warmth(), -0.1f, 0.05f);
+        game.Play("click Ragged/Masks; wait 3.5");
+        Assert.InRange(Warmth(), 0.15f, 1);
+    }
+
     [Theory]
     [InlineData(0, 0, "Empty Empty Empty")]
     [InlineData(150, 0.5f, "Bronze Silver Empty")]
@@ -36,7 +48,8 @@ public sealed class PrototypeTests
         Assert.Equal(fill, Search.ByName("TrophyWhiteBar")!.Require<Image>().Fill, precision: 3);
         Assert.Equal(
             trophies.Split(' '),
-            new[] { "Bronze", "Silver", "Gold" }.Select(name => Path.GetFileName(Search.ByName(name)!.Require<Image>().Picture!.Name)));
+            new[] { "Bronze", "Silver", "Gold" }
+                .Select(name => Path.GetFileName(Search.ByName(name)!.Require<Image>().Picture!.Name)));
     }
 
     [Fact]
@@ -46,7 +59,8 @@ public sealed class PrototypeTests
         SaveManager.SetNewlyUnlocked(5);
         SaveManager.SetNewlyUnlocked(2);
 
-        game.Start("WalkingMap").Play("wait 2; expect logged \"Unlocking Level2Door\"; expect not MenuLevelSelectController.IsEnabled");
+        game.Play("start WalkingMap; wait 2; expect logged \"Unlocking Level2Door\"");
+        Assert.False(MenuLevelSelectController.Instance!.IsEnabled);
         game.Play("expect not logged \"Unlocking Level5Door\"; wait 5; expect logged \"Unlocking Level5Door\"");
 
         Assert.True(MenuLevelSelectController.Instance!.IsEnabled);

@@ -137,7 +137,7 @@ public sealed partial class MMSaver : Component
 
         // The file has no transform, so its points are the world's.
         Transform holder = _screenshotHolder.Transform;
-        var inWorld = new HitPolygon { Paths = [.. _ssCollider.Polygon.Paths.Select(path => Array.ConvertAll(path, holder.ToWorld))] };
-        ToolFiles.TryWrite(ColliderPath(number), LevelSerializable.SerializePolygonCollider2D(inWorld));
+        Vector2[][] paths = [.. _ssCollider.Polygon.Paths.Select(path => Array.ConvertAll(path, holder.ToWorld))];
+        ToolFiles.TryWrite(ColliderPath(number), LevelSerializable.SerializePolygonCollider2D(new HitPolygon { Paths = paths }));
     }
 }

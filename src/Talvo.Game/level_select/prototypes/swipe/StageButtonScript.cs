@@ -15,7 +15,8 @@ public sealed class StageButtonScript : AbstractSelectionButton
     {
         if (UIDisplayScript.Instance?.Open<SwipeSelectedStageScript>(CanvasNames.SWIPESELECTEDSTAGE) is { } details)
         {
-            Screen.TransitionUpwards(details.Owner, () => details.PreTransitionStartCanvas(num, themeNum, null), details.StartCanvas);
+            Screen.TransitionUpwards(
+                details.Owner, () => details.PreTransitionStartCanvas(num, themeNum, null), details.StartCanvas);
         }
     }
 }

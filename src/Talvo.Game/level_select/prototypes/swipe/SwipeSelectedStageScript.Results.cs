@@ -38,7 +38,8 @@ public sealed partial class SwipeSelectedStageScript
     /// <summary>Counts the results up.</summary>
     public void StartCanvas()
     {
-        _selectStageSequence = new TweenSequence().Wait(BeatSeconds).Then(FillBar(0, Math.Min(fractionPoint, fractionSilverPoint)));
+        _selectStageSequence = new TweenSequence().Wait(BeatSeconds)
+            .Then(FillBar(0, Math.Min(fractionPoint, fractionSilverPoint)));
         if (fractionPoint >= fractionSilverPoint)
         {
             Award(_selectStageSequence, silverTrophyGO, silverTrophySprite, rank: 1);
@@ -55,7 +56,8 @@ public sealed partial class SwipeSelectedStageScript
         }
     }
 
-    private static void PlayNote(int rank) => SoundManager.Instance.PlayAudioById(SoundManager.crystalBrushedSFXs[rank * NotesApart]);
+    private static void PlayNote(int rank) =>
+        SoundManager.Instance.PlayAudioById(SoundManager.crystalBrushedSFXs[rank * NotesApart]);
 
     private static void Light(Image trophy, Picture? picture, int rank)
     {
@@ -113,7 +115,8 @@ public sealed partial class SwipeSelectedStageScript
         }
         else
         {
-            Array.ForEach<Widget>([highScoreText, bronzeTrophyGO, silverTrophyGO, goldTrophyGO, .. _bars], part => part.Owner.Active = false);
+            Widget[] pointParts = [highScoreText, bronzeTrophyGO, silverTrophyGO, goldTrophyGO, .. _bars];
+            Array.ForEach(pointParts, part => part.Owner.Active = false);
         }
     }
 

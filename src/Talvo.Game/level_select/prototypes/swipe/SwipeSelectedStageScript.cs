@@ -32,7 +32,8 @@ public sealed partial class SwipeSelectedStageScript : CanvasBase
         }
 
         ThemesManager.SingleThemeData theme = ThemesManager.Instance!.masterThemeList[themeNum - 1];
-        (stageNameText.Text, themeNameText.Text, themeIconImage.Picture) = ($"Stage {stageNumber}", theme.themeName, theme.themeIcon);
+        stageNameText.Text = $"Stage {stageNumber}";
+        (themeNameText.Text, themeIconImage.Picture) = (theme.themeName, theme.themeIcon);
         ShowResults(stage);
     }
 

@@ -13,8 +13,8 @@ public sealed class SwipeThemeCanvasScript : CanvasBase
     {
         foreach ((int i, ThemeButtonScript button) in themeButtons.Index())
         {
-            button.IsActivated =
-                i < AlwaysOpenThemes || SaveManager.GetCurrentStage() >= ThemesManager.Instance!.masterThemeList[i].startingStageNum;
+            button.IsActivated = i < AlwaysOpenThemes
+                || SaveManager.GetCurrentStage() >= ThemesManager.Instance!.masterThemeList[i].startingStageNum;
             button.InitButton(button.num);
         }
     }

@@ -66,7 +66,8 @@ public sealed class StoryCanvasScript : CanvasBase
         paragraphIsPlaying = true;
         JsonNode? paragraph = currPageJSONObj[paraIndex];
         Type(paragraph.Optional("Paragraph").Text());
-        if (paragraph.Optional("Picture").Text() is { Length: > 0 } name && GetPicture(GetPictureResourcePath(name)) is { } picture)
+        if (paragraph.Optional("Picture").Text() is { Length: > 0 } name
+            && GetPicture(GetPictureResourcePath(name)) is { } picture)
         {
             ChangePicture(picture, atOnce: paraIndex == 0);
         }

@@ -8,7 +8,8 @@ public sealed class StoryManager : Singleton<StoryManager>
 {
     public const string storyPath = "Story/";
 
-    private static readonly JsonDocumentOptions s_lax = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions s_lax =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>The chapter files' names, in listing order.</summary>
     [Authored] public List<string> chapterJson = [];
