@@ -10,12 +10,16 @@ public sealed class GameRun : IDisposable
     private readonly List<string> _errors = [];
     private readonly List<string> _allowed = [];
     private readonly ReplayPlayer _player;
+    private readonly bool _keepsSaves;
     private HeadlessHost? _host;
     private (int Width, int Height) _firstSize = (HeadlessHost.DefaultWidth, HeadlessHost.DefaultHeight);
     private int _errorsJudged;
 
-    public GameRun()
+    /// <param name="saveFolder">A folder to save in that outlasts the run, in place of the throw-away one.</param>
+    public GameRun(string? saveFolder = null)
     {
+        _keepsSaves = saveFolder is not null;
+        DataFolder = saveFolder ?? Directory.CreateTempSubdirectory("talvo-").FullName;
         _player = new ReplayPlayer(this);
         Hand = new Hand(this);
         Pilot = new Pilot(this);
@@ -46,7 +50,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Prints the game's log as it is written.</summary>
     public bool EchoesLog { get; init; }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("talvo-").FullName;
+    public string DataFolder { get; }
 
     public HeadlessHost Host => _host ?? Begin()._host!;
 
@@ -213,7 +217,8 @@ public sealed class GameRun : IDisposable
         }
         finally
         {
-            Directory.Delete(DataFolder, recursive: true);
+            if (!_keepsSaves)
+                Directory.Delete(DataFolder, recursive: true);
         }
     }
 

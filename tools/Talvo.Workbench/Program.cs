@@ -10,12 +10,13 @@ internal static class Program
         new("check", "[WORD]...", "loads and cross-checks all content", CheckVerb.Run),
         new("open", "SCENE", "opens a scene or a level in a window", OpenVerb.Run),
         new("shot", "SCENE [--size WxH,WxH] [--after SECONDS] [--shots DIR]", "photographs a scene or a level", ShotVerb.Run),
-        new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
+        new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--saves DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
         new(
             "levels",
             "[NAME]... [--jitter] [--use DEVICE] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]",
             "plays each level's stored solution",
             LevelsVerb.Run),
+        new("win", "LEVEL [--saves DIR]", "wins a level in real time, for scripts/kill-test.sh", WinVerb.Run),
         new("monkey", "[--seed N] [--seeds COUNT] [--minutes M] [--shots DIR]", "plays at random", MonkeyVerb.Run),
         new("bench", "[SCRIPT|LEVEL|loading]... [--size WxH] [--types]", "measures time and memory", BenchVerb.Run),
     ];

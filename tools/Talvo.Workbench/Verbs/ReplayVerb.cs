@@ -18,7 +18,11 @@ internal static class ReplayVerb
 
     private static string Play(string file, Arguments arguments)
     {
-        using var game = new GameRun { ShotFolder = arguments["--shots"], EchoesLog = arguments.Has("--log") };
+        using var game = new GameRun(arguments["--saves"])
+        {
+            ShotFolder = arguments["--shots"],
+            EchoesLog = arguments.Has("--log"),
+        };
         if (arguments["--size"] is { } size)
             game.Size = Parse.Size(size);
 
