@@ -24,9 +24,9 @@ await_moment() {
   done
   if ((RANDOM % 3 == 0)); then
     until grep -q winning "$saves.out" || ((SECONDS > deadline)); do sleep 0.002; done
-    sleep "$((RANDOM % 60))e-3"
+    sleep "$((RANDOM % 40))e-3"
   else
-    sleep "$((800 + RANDOM % 2200))e-3"
+    sleep "$((700 + RANDOM % 2800))e-3"
   fi
 }
 

@@ -53,19 +53,10 @@ public static class Preferences
         kind[key] = value;
     }
 
-    private static Kinds Parse(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Kinds>(text) is { Ints: not null, Floats: not null, Texts: not null } kinds
-                ? kinds
-                : throw new FormatException("A kind of value is missing.");
-        }
-        catch (JsonException fault)
-        {
-            throw new FormatException(fault.Message, fault);
-        }
-    }
+    private static Kinds Parse(string text) =>
+        JsonSerializer.Deserialize<Kinds>(text) is { Ints: not null, Floats: not null, Texts: not null } kinds
+            ? kinds
+            : throw new FormatException("A kind of value is missing.");
 
     private sealed record Kinds(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Texts);
 }

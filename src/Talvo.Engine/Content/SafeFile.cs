@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Talvo.Engine;
 
@@ -10,27 +11,32 @@ public sealed class SafeFile(string path)
 {
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private bool _holdsUnreadData;
+    // A file that was locked or out of reach when it was wanted may hold anything, so no write replaces it.
+    private bool _isKnown;
 
     private string BackupPath => path + ".backup";
 
     /// <summary>
     /// Reads the file, or its backup when the file is missing or damaged; null when neither can be used.
-    /// <paramref name="parse"/> reports damage with a <see cref="FormatException"/>. A damaged file is renamed and kept.
+    /// <paramref name="parse"/> reports damage with a <see cref="FormatException"/> or a <see cref="JsonException"/>.
+    /// A damaged file is renamed and kept.
     /// </summary>
-    public T? Read<T>(Func<string, T> parse) where T : class => ReadOne(path, parse) ?? ReadOne(BackupPath, parse);
+    public T? Read<T>(Func<string, T> parse) where T : class
+    {
+        T? content = ReadOne(path, parse);
+        _isKnown = content is not null;
+        return content ?? ReadOne(BackupPath, parse);
+    }
 
     /// <summary>Replaces the file's text. A failure is logged, leaves the old text in place and returns false.</summary>
     public bool Write(string text)
     {
         try
         {
-            if (_holdsUnreadData && File.Exists(path))
+            if (!_isKnown && File.Exists(path))
             {
                 SetAside(path);
             }
-
-            _holdsUnreadData = false;
 
             string draft = WriteDraft(text);
             if (File.Exists(path))
@@ -42,6 +48,7 @@ public sealed class SafeFile(string path)
                 File.Move(draft, path);
             }
 
+            _isKnown = true;
             return true;
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -61,7 +68,7 @@ public sealed class SafeFile(string path)
         return draft;
     }
 
-    private T? ReadOne<T>(string file, Func<string, T> parse) where T : class
+    private static T? ReadOne<T>(string file, Func<string, T> parse) where T : class
     {
         if (!File.Exists(file))
         {
@@ -72,7 +79,7 @@ public sealed class SafeFile(string path)
         {
             return parse(File.ReadAllText(file, s_utf8));
         }
-        catch (Exception damage) when (damage is FormatException || IsFileFailure(damage))
+        catch (Exception damage) when (damage is FormatException or JsonException || IsFileFailure(damage))
         {
             Log.Warning($"[SafeFile] {file} cannot be read and is set aside: {damage.Message}");
             TrySetAside(file);
@@ -80,7 +87,7 @@ public sealed class SafeFile(string path)
         }
     }
 
-    private void TrySetAside(string file)
+    private static void TrySetAside(string file)
     {
         try
         {
@@ -88,8 +95,7 @@ public sealed class SafeFile(string path)
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
-            // Perhaps another program has it open. No write may replace it until it has been moved.
-            _holdsUnreadData |= file == path;
+            Log.Warning($"[SafeFile] {file} stays where it is for now: {failure.Message}");
         }
     }
 

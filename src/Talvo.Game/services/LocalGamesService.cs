@@ -44,17 +44,8 @@ public sealed class LocalGamesService(string folder, IEnumerable<string> achieve
             || Keep(_bests with { Scores = new(_bests.Scores) { [leaderboardId] = score } })));
     }
 
-    private static Bests Parse(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Bests>(text, s_format) ?? throw new FormatException("The file holds no record.");
-        }
-        catch (JsonException damage)
-        {
-            throw new FormatException(damage.Message, damage);
-        }
-    }
+    private static Bests Parse(string text) =>
+        JsonSerializer.Deserialize<Bests>(text, s_format) ?? throw new FormatException("The file holds no record.");
 
     private double Percent(string id) => Math.Clamp(_bests.Achievements.GetValueOrDefault(id), 0, AchievementProgress.Whole);
 

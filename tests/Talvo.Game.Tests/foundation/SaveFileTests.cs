@@ -4,6 +4,8 @@ namespace Talvo.Game.Tests;
 
 public sealed class SaveFileTests : IDisposable
 {
+    private const string BootToTitle = "start; until scene LevelSelectionCircle; wait 1";
+
     private readonly GameRun _game = GameRun.Empty();
 
     private string Folder => Path.Combine(_game.DataFolder, "standalone");
@@ -71,6 +73,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("empty")]
     [InlineData("cut short")]
     [InlineData("foreign line")]
+    [InlineData("foreign file")]
     [InlineData("no number")]
     [InlineData("no value")]
     public void A_damaged_file_is_kept_aside_and_the_backup_takes_over(string damage)
@@ -83,12 +86,14 @@ public sealed class SaveFileTests : IDisposable
             "empty" => "",
             "cut short" => Encrypted("INT", "CURRENTSTAGE", "5"),
             "foreign line" => File.ReadAllText(SaveFile) + "AAAAAAAAAAAAAAAAAAAAAA==\n",
+            "foreign file" => "<?xml version=\"1.0\"?>\r\n<shopping>möhren</shopping>",
             "no number" => Encrypted("INT", "CURRENTSTAGE", "99999999999", "FLOAT", "STRING"),
             _ => Encrypted("INT", "FLOAT", "STRING", "LevelToLoad"),
         };
         File.WriteAllText(SaveFile, damaged);
 
         VeskPrefs.ReLoad();
+        _game.Play(BootToTitle);
         Assert.Equal(4, SaveManager.GetCurrentStage());
 
         SaveStage(6);
@@ -97,20 +102,68 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_keeps_the_old_file_and_is_made_up_for_by_the_next_save()
+    public void A_file_cut_off_at_any_byte_gives_the_old_or_the_new_progress()
     {
         SaveStage(4);
-        string before = File.ReadAllText(SaveFile);
-        DirectoryInfo obstacle = Directory.CreateDirectory(SaveFile + ".draft");
-        _game.Allow("Could not write");
-
+        SaveManager.SetLevelStars("1-4", 1);
+        SaveManager.SetLastFadeColour(Colour.Black);
         SaveStage(5);
-        Assert.Single(_game.Errors);
-        Assert.Equal(before, File.ReadAllText(SaveFile));
+        byte[] whole = File.ReadAllBytes(SaveFile);
 
-        obstacle.Delete();
+        for (int length = 0; length < whole.Length; length++)
+        {
+            File.WriteAllBytes(SaveFile, whole[..length]);
+            VeskPrefs.ReLoad();
+            Assert.Contains((SaveManager.GetCurrentStage(), SaveManager.GetLevelStars("1-4")), new[] { (4, 0), (5, 1) });
+        }
+    }
+
+    [Theory]
+    [InlineData("full disk")]
+    [InlineData("read-only")]
+    [InlineData("no backup")]
+    public void While_nothing_can_be_written_play_goes_on_and_the_old_file_stays_until_the_next_save(string obstacle)
+    {
+        _game.Play("progress 3; level 1-4").Allow("Could not write");
+        PPrefWrapper.Save();
+        string before = File.ReadAllText(SaveFile);
+
+        using (WriteObstacle.Raise(obstacle, SaveFile))
+        {
+            _game.Play("solve 1-4; until logged \"LEVEL NAME: 1-5\"");
+            Assert.NotEmpty(_game.Errors);
+            Assert.Equal(before, File.ReadAllText(SaveFile));
+        }
+
         _game.Reopen();
-        Assert.Equal(5, SaveManager.GetCurrentStage());
+        Assert.Equal((5, 1), (SaveManager.GetCurrentStage(), SaveManager.GetLevelStars("1-4")));
+    }
+
+    [Fact]
+    public void A_save_that_was_out_of_reach_at_the_start_is_never_overwritten()
+    {
+        SaveStage(9);
+        string unread = File.ReadAllText(SaveFile);
+        Directory.Move(Folder, Folder + "-away");
+        File.WriteAllText(Folder, "a file where the folder belongs");
+        VeskPrefs.ReLoad();
+        _game.Allow("Could not write").Play(BootToTitle);
+
+        File.Delete(Folder);
+        Directory.Move(Folder + "-away", Folder);
+        SaveStage(2);
+        SaveStage(3);
+
+        Assert.Contains(unread, Directory.GetFiles(Folder).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void The_step_of_a_win_leaves_its_star_and_the_next_stage_on_disk()
+    {
+        _game.Play("progress 3; level 1-4; solve 1-4");
+
+        VeskPrefs.ReLoad();
+        Assert.Equal((5, 1), (SaveManager.GetCurrentStage(), SaveManager.GetLevelStars("1-4")));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ internal static class WinVerb
         if (arguments.Names is not [var level])
             throw new ReplayException("name one level");
 
-        using var game = new GameRun(arguments["--saves"]);
+        using var game = new GameRun(arguments["--saves"]).Begin();
         Saves.WinLevels(game, ConfigTools.GetLevelList().Select(Campaign.NameOf).ToList().IndexOf(level));
         game.StartLevel(level).Play(Solution.Of(level).Win).Play("walk");
         Console.WriteLine("arrived");

@@ -95,6 +95,9 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
     {
         SaveManager.ClearGotoLevelSelectionLevel();
         SaveManager.ClearLevelToLoadOverride();
+
+        // Left by a game that ended in the middle of a restart, it would rob the next level of its title and tutorial.
+        PPrefWrapper.DeleteKey(PlayerPrefString.RESTARTLEVEL);
         TqCheck.CheckVersion();
     }
 

@@ -5,8 +5,8 @@ public sealed class VeskSaver : Component
 {
     public const string ObjectName = "★VeskSaver";
 
-    // Long enough to gather the dozen values of a win into one write.
-    private const float SecondsBeforeWriting = 0.5f;
+    // A change is written in its own step, as a slow machine's steps can take any time. Only a run of changes is spaced out.
+    private const float SecondsBetweenWrites = 0.25f;
 
     public static bool saveAutomaticlyOnExit = true;
     private static string Filename = "save.brenu";
@@ -17,7 +17,7 @@ public sealed class VeskSaver : Component
     [Authored] public string SaveFileName = Filename;
     [Authored] public string EncryptionPassword = GetPassword();
 
-    private float _secondsUnsaved;
+    private float _nextWriteAt;
 
     public static string GetFilename() => Filename;
 
@@ -54,11 +54,10 @@ public sealed class VeskSaver : Component
 
     protected override void OnLateUpdate()
     {
-        _secondsUnsaved = VeskPrefs.HasChanges ? _secondsUnsaved + Time.UnscaledDelta : 0;
-
         // In the background steps come slowly, and nothing more is going to change.
-        if (_secondsUnsaved >= SecondsBeforeWriting || (VeskPrefs.HasChanges && !Platform.HasFocus))
+        if (VeskPrefs.HasChanges && (Time.UnscaledNow >= _nextWriteAt || !Platform.HasFocus))
         {
+            _nextWriteAt = Time.UnscaledNow + SecondsBetweenWrites;
             VeskPrefs.Save();
         }
     }

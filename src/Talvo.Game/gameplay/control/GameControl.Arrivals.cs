@@ -209,6 +209,7 @@ public sealed partial class GameControl
             SaveManager.ClearNewlyUnlockedLevels();
             SaveManager.SetGotoLevelSelectionLevel(SaveManager.GetCurrentPlayingStage());
             SaveManager.SetNewlyUnlocked(SaveManager.GetCurrentPlayingStage());
+            OpenNextStage();
         }
 
         if (!SaveManager.IsLevelComplete(level) || SaveManager.GetLevelStars(level) < stars)
@@ -216,5 +217,15 @@ public sealed partial class GameControl
         SaveManager.SetLevelPlayed(level);
         SaveManager.SaveLevelHighScore(level, (int)blanc);
         SaveManager.UpdateSecretUnlockStatus();
+    }
+
+    // In the same step as the star, so that no save ever holds the one without the other.
+    private void OpenNextStage()
+    {
+        if (currentStageNum == StageCount || SaveManager.GetCurrentStage() != currentStageNum)
+            return;
+
+        SaveManager.SetCurrentStage(currentStageNum + 1);
+        PPrefWrapper.SetInt(PlayerPrefString.NEWSTAGEUNLOCKED, 1);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class GameControl
 
     private bool HasNextStage => _levelSequence.IsAlive() && StageCount > SaveManager.GetCurrentPlayingStage();
 
-    /// <summary>Holds the level still, opens the next stage and starts the level's ending. The results are not shown.</summary>
+    /// <summary>Holds the level still and starts the level's ending. The results are not shown.</summary>
     public void ShowEndStageScreen(bool hasNewHighScore, int twoStarPts, int threeStarPts, int starsEarned)
     {
         blanc = MathF.Ceiling(blanc);
@@ -128,12 +128,6 @@ public sealed partial class GameControl
         {
             CloseLastStage();
             return;
-        }
-
-        if (SaveManager.GetCurrentStage() == currentStageNum)
-        {
-            SaveManager.SetCurrentStage(currentStageNum + 1);
-            PPrefWrapper.SetInt(PlayerPrefString.NEWSTAGEUNLOCKED, 1);
         }
 
         RunEndLevelSequence();
