@@ -49,8 +49,6 @@ public sealed class Animator : Component
 
     public int GetInt(string parameter) => _parameters.GetValueOrDefault(parameter);
 
-    public bool GetBool(string parameter) => GetInt(parameter) != 0;
-
     /// <summary>Jumps into a state, at a fraction of its length, and forgets waiting triggers.</summary>
     public void Play(string state, float progress = 0)
     {

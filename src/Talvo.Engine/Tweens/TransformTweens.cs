@@ -15,10 +15,6 @@ public static class TransformTweens
         Tween.Value(() => transform.Position.X, value => transform.Position = transform.Position with { X = value }, x, seconds)
             .For(transform);
 
-    public static Tween MoveYTo(this Transform transform, float y, float seconds) =>
-        Tween.Value(() => transform.Position.Y, value => transform.Position = transform.Position with { Y = value }, y, seconds)
-            .For(transform);
-
     public static Tween MoveLocalXTo(this Transform transform, float x, float seconds) =>
         Tween.Value(
             () => transform.LocalPosition.X,
@@ -45,10 +41,6 @@ public static class TransformTweens
     public static Tween TurnTo(this Transform transform, float angle, float seconds) =>
         Tween.Drive(() => transform.Angle, seconds, (from, t) =>
             transform.Angle = from + Maths.TurnBetween(from, angle) * t).For(transform);
-
-    /// <summary>Turns by any number of degrees, whole turns included.</summary>
-    public static Tween TurnBy(this Transform transform, float degrees, float seconds) =>
-        Tween.Drive(() => transform.Angle, seconds, (from, t) => transform.Angle = from + degrees * t).For(transform);
 
     public static Tween TiltTo(this Transform transform, Vector2 tilt, float seconds) =>
         Tween.Value(() => transform.Tilt, value => transform.Tilt = value, tilt, seconds).For(transform);

@@ -45,8 +45,6 @@ public abstract partial class Tween
     internal int Passes { get; set; } = 1;
     internal Repetition Repetition { get; set; }
     internal bool IsUnscaled { get; set; }
-    internal Action? Started { get; set; }
-    internal Action? Stepped { get; set; }
     internal Action? Done { get; set; }
 
     /// <summary>The sequence that drives this tween in place of the clock.</summary>
@@ -106,7 +104,6 @@ public abstract partial class Tween
         if (!_hasBegun)
         {
             _hasBegun = true;
-            Started?.Invoke();
             Begin();
         }
 
@@ -121,10 +118,6 @@ public abstract partial class Tween
 
         float progress = atEnd ? 1 : MathF.Min(1, passesDone - pass);
         Show(RunsBackwards(pass) ? 1 - progress : progress, withCalls);
-        if (IsLive)
-        {
-            Stepped?.Invoke();
-        }
 
         // Inside a sequence a tween may be played again, so it reports its end without being over.
         bool arrives = atEnd && !_isAtEnd;

@@ -41,18 +41,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T WhenStarted<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.Started += callback;
-        return tween;
-    }
-
-    public static T EachStep<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.Stepped += callback;
-        return tween;
-    }
-
     /// <summary>Adds a callback for when the tween reaches its end or is finished early; not when it is stopped.</summary>
     public static T WhenDone<T>(this T tween, Action? callback) where T : Tween
     {

@@ -56,6 +56,7 @@ internal sealed partial class ReplayPlayer(GameRun game)
         ["allow"] = (player, line) => player.Game.Allow(line[0]),
 
         ["shot"] = (player, line) => player.Game.Shot(line[0]),
+        ["guides"] = (_, _) => new SceneObject("Guides").Add<LevelGuides>(),
         ["measure"] = (player, line) => player.Measure(line),
         ["print"] = (player, line) => Console.WriteLine($"{line[0]} = {Probe.Show(Probe.Read(line[0]))}"),
         ["tree"] = (_, line) => Console.Write(Stage.Outline(line.Words.FirstOrDefault())),

@@ -18,7 +18,7 @@ public sealed class ExpandContractor : Component
     {
         if (Get<Mesh>() is { } mesh)
         {
-            (mesh.SortingLayer, mesh.Order) = ("Default", MeshOrder);
+            (mesh.SortingLayer, mesh.Order) = (SortingLayers.DEFAULT, MeshOrder);
         }
 
         Transform.Scale = _minSize;

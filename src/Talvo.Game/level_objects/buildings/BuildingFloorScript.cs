@@ -41,9 +41,9 @@ public sealed class BuildingFloorScript : Component
             first.Get<ColourMaskScript>()?.animationDelay = RevealDelay;
         }
 
-        if (spriteRenderer.SortingLayer == "Default")
+        if (spriteRenderer.SortingLayer == SortingLayers.DEFAULT)
         {
-            Log.Warning($"{Owner}: SORTING LAYER IS ON <color=red> DEFAULT </color>. THIS MIGHT CAUSE SOME ISSUES.");
+            Log.Warning($"{Owner}: {DynamicSortingOrder.DefaultLayerWarning}");
         }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class BuildingScript : LevelSerializable, IContactListener
     public bool IsShadowExact;
 
     private readonly bool _canShowShadow = true;
+    private readonly HashSet<HitShape> _beesBehind = [];
 
     [Authored] private bool _turnTransparent = true;
 
@@ -40,11 +41,12 @@ public sealed partial class BuildingScript : LevelSerializable, IContactListener
 
     public void OnContactBegin(HitShape other)
     {
-        if (isColouring || !_turnTransparent || !IsBee(other) || !(_ignoreSortOrderWhenFading || IsDrawnBeneath(other.Owner)))
+        if (isColouring || !_turnTransparent || !other.IsBee() || !(_ignoreSortOrderWhenFading || IsDrawnBeneath(other.Owner)))
         {
             return;
         }
 
+        _beesBehind.Add(other);
         beeIsBehind = true;
         if (!isTransparent)
         {
@@ -52,9 +54,10 @@ public sealed partial class BuildingScript : LevelSerializable, IContactListener
         }
     }
 
+    /// <summary>It stays faded until the last bee has come out.</summary>
     public void OnContactEnd(HitShape other)
     {
-        if (!IsBee(other))
+        if (!_beesBehind.Remove(other) || _beesBehind.Count > 0)
         {
             return;
         }
@@ -136,8 +139,6 @@ public sealed partial class BuildingScript : LevelSerializable, IContactListener
             game.OnInfoUp -= OnInfoUp;
         }
     }
-
-    private static bool IsBee(HitShape shape) => shape.Owner.Tag is Tags.BLUE or Tags.RED;
 
     private bool IsDrawnBeneath(SceneObject bee) => bee.Find("Sprite")?.Get<Sprite>()?.Order < spriteRenderer?.Order;
 

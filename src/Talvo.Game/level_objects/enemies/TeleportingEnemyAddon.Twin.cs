@@ -22,6 +22,10 @@ public sealed partial class TeleportingEnemyAddon
 
         public SceneObject Body => enemy.EnemyRenderer?.Owner ?? enemy.Owner;
 
+        public void TurnEnemyOn() => Switch(on: true);
+
+        public void TurnEnemyOff() => Switch(on: false);
+
         public void Switch(bool on)
         {
             if (!IsThere)
@@ -37,10 +41,10 @@ public sealed partial class TeleportingEnemyAddon
             ShowTrails(on);
         }
 
-        public void Start()
+        public void StartMover()
         {
             GoToStart();
-            Switch(on: true);
+            TurnEnemyOn();
             WalkOn();
             enemy.Transform.Scale = OriginalScale;
         }
@@ -49,7 +53,7 @@ public sealed partial class TeleportingEnemyAddon
         public void CarryOnAlone()
         {
             ArrivalTimer = Idle;
-            Switch(on: true);
+            TurnEnemyOn();
             WalkOn();
             GameControl.Instance?.OnGameOverPostFade += () =>
             {
@@ -69,9 +73,9 @@ public sealed partial class TeleportingEnemyAddon
             }
         }
 
-        public void BecomeHarmful()
+        public void EnableEnemyCollision()
         {
-            enemy.CanDamagePlayer = enemy.Enabled = true;
+            enemy.Enabled = true;
             enemy.Get<HitShape>()?.Enabled = true;
         }
 

@@ -40,7 +40,7 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
         _self.OriginalScale = Transform.Scale;
         _self.Follower.OnPathEndedDelegates += () => HandOver(_self, other);
         other.Follower.OnPathEndedDelegates += () => HandOver(other, _self);
-        this.NextFrame(() => other.Switch(on: false));
+        this.NextFrame(other.TurnEnemyOff);
     }
 
     public bool IsSelfFadingOut() => _other is { IsArriving: true };
@@ -115,8 +115,8 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
         TeleportEffect.StartEffect(leaving.Enemy.Transform.Position, _teleportDelay + FlashAfterglow, _teleportDelay);
         if (_teleportDelay <= 0)
         {
-            arriving.Start();
-            leaving.Switch(on: false);
+            arriving.StartMover();
+            leaving.TurnEnemyOff();
             return;
         }
 
@@ -146,7 +146,8 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
         }
         else if (left <= HarmShare * _teleportDelay)
         {
-            arriving.BecomeHarmful();
+            arriving.Enemy.CanDamagePlayer = true;
+            arriving.EnableEnemyCollision();
         }
         else if (left <= AppearShare * _teleportDelay)
         {
@@ -158,8 +159,8 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
 
     private static void FinishChange(Twin leaving, Twin arriving)
     {
-        arriving.Start();
-        leaving.Switch(on: false);
+        arriving.StartMover();
+        leaving.TurnEnemyOff();
         leaving.SetAlpha(1);
     }
 

@@ -1,7 +1,7 @@
 namespace Talvo.Game;
 
 /// <summary>Leads the mover on its object along a chain of waypoints, from the start of the level on.</summary>
-public sealed partial class WaypointFollower : LevelSerializable, IRestartable, IContactListener
+public sealed partial class WaypointFollower : LevelSerializable, IRestartable, IContactListener, IHasGuides
 {
     /// <summary>The freeze gate: while it answers false no follower moves or counts its waits.</summary>
     public static CanMoveDelegate? _checkCanMove;
@@ -119,6 +119,8 @@ public sealed partial class WaypointFollower : LevelSerializable, IRestartable, 
         (_currentNode, _previousNode) = (_previousNode, _currentNode);
         _isReversing = !_isReversing;
     }
+
+    public void DrawGuides(LevelGuides guides) => _startingNode?.DrawChain(guides);
 
     public void OnContactBegin(HitShape other)
     {

@@ -8,6 +8,8 @@ public sealed class WaypointNode : LevelSerializable
     /// <summary>Ends every walk along a chain, which may close on itself.</summary>
     public const int MaxChainSteps = 2000;
 
+    private const int MaxGuideSteps = 100;
+
     [Authored] private WaypointNode? _nextNode;
     [Authored] private WaypointNode? _previousNode;
     [Authored] private bool _autoSetPrevious = true;
@@ -89,6 +91,22 @@ public sealed class WaypointNode : LevelSerializable
     public WaypointNode GetFirstNodeInPath() => _cachedFirstNodeInPath ??= FirstAmong(Search.All<WaypointNode>());
 
     public float DistanceTo(WaypointNode other) => Vector2.Distance(Transform.Position, other.Transform.Position);
+
+    /// <summary>Draws the links from here on, as far as their nodes are active.</summary>
+    public void DrawChain(LevelGuides guides)
+    {
+        WaypointNode node = this;
+        for (int i = 0; i < MaxGuideSteps && node._nextNode is { Owner.IsActive: true } next; i++)
+        {
+            guides.Draw(node.Transform.Position, next.Transform.Position);
+            if (next == this)
+            {
+                return;
+            }
+
+            node = next;
+        }
+    }
 
     /// <summary>Steps from node to node until a step leads nowhere.</summary>
     internal WaypointNode Follow(Func<WaypointNode, WaypointNode?> step)

@@ -7,13 +7,17 @@ public sealed class EnemyMoveShadow : Component
 
     private SceneObject? _copy;
 
-    public GenericEnemyScript? ParentEnemy { get; set; }
+    [Authored] public GenericEnemyScript? ParentEnemy { get; set; }
 
     public void OnBeeDrawEnd(BeeScript bee)
     {
-        if (_copy.IsAlive() && ParentEnemy.IsAlive())
+        if (_copy.IsAlive())
         {
             _copy.Transform.Position = s_offTheMap;
+        }
+
+        if (ParentEnemy.IsAlive())
+        {
             ParentEnemy.EnemyRenderer?.Alpha = 1;
         }
     }
@@ -26,15 +30,37 @@ public sealed class EnemyMoveShadow : Component
             return;
         }
 
-        _copy = new SceneObject($"EShadow_{ParentEnemy.Owner.Name}");
-        TransformTools.CopyTransformTo(ParentEnemy.Transform, _copy.Transform);
-        ParentEnemy.EnemyRenderer?.Owner.Clone(_copy).Require<Sprite>().SortingLayer = SortingLayers.FOREGROUND;
-        if (ParentEnemy.Get<Animator>() is { } animator)
+        _copy = CopyLooks(ParentEnemy);
+        _copy.Transform.Position = s_offTheMap;
+        Run(ListenToBees());
+    }
+
+    protected override void OnDestroy() => _copy?.Destroy();
+
+    /// <summary>An enemy's sprites are on its children, and its animation finds them by their paths.</summary>
+    private static SceneObject CopyLooks(GenericEnemyScript enemy)
+    {
+        var copy = new SceneObject($"EShadow_{enemy.Owner.Name}");
+        TransformTools.CopyTransformTo(enemy.Transform, copy.Transform);
+        foreach (SceneObject part in enemy.Owner.Children.Where(child => child.GetInChildren<Sprite>() is not null))
         {
-            _copy.Add(new Animator { Animation = animator.Animation });
+            part.Clone(copy).Name = part.Name;
         }
 
-        foreach (BeeScript bee in (GameControl.Instance?.bees ?? []).TakeWhile(bee => bee.IsAlive()))
+        copy.GetAllInChildren<HitShape>().ForEach(shape => shape.Remove());
+        copy.Add(new Animator { Animation = enemy.Get<Animator>()?.Animation });
+        return copy;
+    }
+
+    /// <summary>The level's controller has no bees yet on the first frame.</summary>
+    private IEnumerable<Wait> ListenToBees()
+    {
+        while (GameControl.Instance is not { bees.Count: > 0 })
+        {
+            yield return Wait.Frame;
+        }
+
+        foreach (BeeScript bee in GameControl.Instance.bees.TakeWhile(bee => bee.IsAlive()))
         {
             bee.OnDrawBegin += OnBeeDrawBegin;
             bee.OnDrawEnd += OnBeeDrawEnd;
@@ -42,15 +68,17 @@ public sealed class EnemyMoveShadow : Component
         }
     }
 
-    protected override void OnDestroy() => _copy?.Destroy();
-
     private void OnBeeDrawBegin(BeeScript bee, bool isFirstTouch)
     {
-        if (isFirstTouch && _copy.IsAlive() && ParentEnemy.IsAlive())
+        if (!isFirstTouch || !_copy.IsAlive() || !ParentEnemy.IsAlive())
         {
-            ParentEnemy.EnemyRenderer?.Alpha = 0;
-            _copy.Transform.Position = ParentEnemy.Follower?.OriginalPosition ?? ParentEnemy.Transform.Position;
+            return;
         }
+
+        ParentEnemy.EnemyRenderer?.Alpha = 0;
+        _copy.Transform.Position = ParentEnemy.Follower?.OriginalPosition ?? ParentEnemy.Transform.Position;
+        int order = DynamicSortingOrder.OrderAt(_copy.Transform.Position.Y);
+        _copy.GetAllInChildren<Sprite>().ForEach(sprite => sprite.Order = order);
     }
 
     private void OnBeeDrawEnd(BeeScript bee, bool flag) => OnBeeDrawEnd(bee);

@@ -1,7 +1,8 @@
 namespace Talvo.Game;
 
 /// <summary>A pick-up that freezes every waypoint follower for a while: at once, or when the player spends it.</summary>
-public sealed partial class StopTotemScript : LevelSerializable, IHighlightable, IRestartable, IContactListener, IPressHandler
+public sealed partial class StopTotemScript
+    : LevelSerializable, IHighlightable, IRestartable, IContactListener, IPressHandler, IHasGuides
 {
     /// <summary>Seconds that this totem's freeze lasts.</summary>
     [Authored] public float stopDuration = 3;
@@ -10,8 +11,9 @@ public sealed partial class StopTotemScript : LevelSerializable, IHighlightable,
     [Authored] public Picture? FrostNormals;
     [Authored] public Material? Shader;
 
-    // Level files carry these two; nothing in play reads them.
+    /// <summary>The reach of the cross that <see cref="visulizeRange"/> adds to the guides. A freeze has no range.</summary>
     [Authored] public float radius = 5;
+
     [Authored] public bool visulizeRange;
 
     private const float SHOW_DIALOG_CHANCE = 0.3f;
@@ -99,6 +101,14 @@ public sealed partial class StopTotemScript : LevelSerializable, IHighlightable,
         if (MainCamera?.Get<FrostEffect>() is { } frost)
         {
             TweenFrost(frost, 0, EdgeThawSeconds).WhenDone(frost.Remove);
+        }
+    }
+
+    public void DrawGuides(LevelGuides guides)
+    {
+        for (int degrees = 0; visulizeRange && degrees < 360; degrees += 90)
+        {
+            guides.Draw(Transform.Position, Transform.Position + Maths.Heading(degrees) * radius);
         }
     }
 

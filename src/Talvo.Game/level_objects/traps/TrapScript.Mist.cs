@@ -71,7 +71,10 @@ public sealed partial class TrapScript
     {
         foreach (Sprite sprite in _mistSpriteList)
         {
-            sprite.FadeTo(bIsActivated ? 1 : 0, MistSpriteFade);
+            // Its animation writes the sprite's own tint in every frame, alpha included.
+            Material material = sprite.Material;
+            Tween.Value(material.Tint.A, bIsActivated ? 1 : 0, MistSpriteFade, alpha => ColourTools.SetAlpha(material, alpha))
+                .For(sprite);
         }
     }
 

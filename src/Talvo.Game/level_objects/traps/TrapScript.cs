@@ -1,7 +1,7 @@
 namespace Talvo.Game;
 
 /// <summary>A fence of mist between two points. While it is active it kills a bee and turns a waypoint follower back.</summary>
-public sealed partial class TrapScript : LevelSerializable, IRestartable
+public sealed partial class TrapScript : LevelSerializable, IRestartable, IHasGuides
 {
     [Authored] public bool bIsActivated = true;
     [Authored] public int damage = 10000;
@@ -16,12 +16,17 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable
 
     [Authored] public Template? fenceTemplate;
 
-    // Level files carry these three; nothing in play reads them.
-    [Authored] public Template? _shadowTemplate;
-    [Authored] public Picture[] FenceSprites = [];
+    /// <summary>Steps by which its guide line is widened to each side.</summary>
     [Authored] public int gizmosLineThickness = 10;
 
+    // Level files carry these two; nothing reads them.
+    [Authored] public Template? _shadowTemplate;
+    [Authored] public Picture[] FenceSprites = [];
+
     private const float Thickness = 0.2f;
+    private const float GuideStep = 1 / 50f;
+
+    private static readonly string[] s_fenceTriggers = ["fenceUp", "fenceDown", "goingUp", "goingDown"];
 
     private HitBox? _col2D;
     private State? _savedState;
@@ -32,6 +37,15 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable
         VERTICAL,
         DIAGONALLR,
         DIAGONALRL,
+    }
+
+    /// <summary>What the fence's animators are told: how it stands at the start, and each change.</summary>
+    public enum FenceAniTrigger
+    {
+        FENCEUP,
+        FENCEDOWN,
+        GOINGUP,
+        GOINGDOWN,
     }
 
     private Vector2 LeftPoint => Child("LeftPoint").Transform.Position;
@@ -54,15 +68,18 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable
             BuildMist();
         }
 
-        SetActivated(bIsActivated, bIsActivated ? "fenceUp" : "fenceDown");
+        SetActivated(bIsActivated, bIsActivated ? FenceAniTrigger.FENCEUP : FenceAniTrigger.FENCEDOWN);
         Get<Sprite>()?.Picture = null;
     }
 
-    public void ActivateTrap() => SetActivated(true, "goingUp");
+    public void ActivateTrap() => SetActivated(true, FenceAniTrigger.GOINGUP);
 
-    public void DeactivateTrap() => SetActivated(false, "goingDown");
+    public void DeactivateTrap() => SetActivated(false, FenceAniTrigger.GOINGDOWN);
 
-    public void Toggle() => SetActivated(!bIsActivated, bIsActivated ? "goingDown" : "goingUp");
+    public void Toggle() => SetActivated(!bIsActivated, bIsActivated ? FenceAniTrigger.GOINGDOWN : FenceAniTrigger.GOINGUP);
+
+    public void DrawGuides(LevelGuides guides) =>
+        guides.Draw(LeftPoint, RightPoint, ColourTools.GetColor(TrapColor), 2 * gizmosLineThickness * GuideStep);
 
     public void SaveState() => _savedState = new State(this);
 
@@ -70,13 +87,13 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable
 
     private SceneObject Child(string name) => Owner.Find(name) ?? throw new ContentException($"{Owner} has no child \"{name}\"");
 
-    private void SetActivated(bool isActivated, string fenceCue)
+    private void SetActivated(bool isActivated, FenceAniTrigger cue)
     {
         bIsActivated = isActivated;
         _col2D?.Enabled = isActivated;
         foreach (Sprite fence in _fenceList)
         {
-            fence.Get<Animator>()?.Fire(fenceCue);
+            fence.Get<Animator>()?.Fire(s_fenceTriggers[(int)cue]);
         }
 
         UpdateMist();

@@ -26,42 +26,45 @@ public sealed class ColourMaskScript : Component
     /// <summary>What the building is drawn with in the end.</summary>
     [Authored] public Material? defaultMat;
 
-    private Picture _buildingSprite = null!;
-
     public enum SpreadType { NORMAL, RANDOM, SINE }
 
     public enum AnimationType { FROMTOP, FROMBOTTOM }
 
+    /// <summary>The coloured picture.</summary>
+    public Picture buildingSprite { get; private set; } = null!;
+
     public List<SceneObject> MaskGOList { get; } = [];
+
+    public int noOfMasks => MaskGOList.Count;
 
     private Sprite Building => Owner.Parent!.Require<Sprite>();
 
     public void AnimateMasks()
     {
         float seconds = maxAnimateDuration + animationDelay;
-        for (int i = 0; i < MaskGOList.Count; i++)
+        for (int i = 0; i < noOfMasks; i++)
         {
             Reveal(i, seconds);
         }
 
         this.After(seconds, () =>
         {
-            (Building.Picture, Building.SharedMaterial) = (_buildingSprite, defaultMat);
+            (Building.Picture, Building.SharedMaterial) = (buildingSprite, defaultMat);
             Owner.Destroy(destroyMaskDelay);
         });
     }
 
     protected override void OnCreate()
     {
-        _buildingSprite = (useParentSprite ? Building.Picture : spriteToUse)
+        buildingSprite = (useParentSprite ? Building.Picture : spriteToUse)
             ?? throw new ContentException($"{this} has no picture");
-        Get<Image>()?.Picture = _buildingSprite;
-        Vector2 size = _buildingSprite.Size;
+        Get<Image>()?.Picture = buildingSprite;
+        Vector2 size = buildingSprite.Size;
         Frame frame = Require<Frame>();
         frame.Size = size;
 
         // A frame is centred on its object, but a building's pivot is at its foot.
-        frame.Offset = (new Vector2(0.5f) - _buildingSprite.Pivot) * size;
+        frame.Offset = (new Vector2(0.5f) - buildingSprite.Pivot) * size;
         int strips = maskInterval <= 0 ? 1 : Math.Max(1, (int)(size.X * Math.Abs(Building.Transform.Scale.X) / maskInterval));
         for (int i = 0; i < strips; i++)
         {
@@ -76,8 +79,8 @@ public sealed class ColourMaskScript : Component
         Frame window = strip.Require<Frame>();
         (window.Anchor, window.Offset, window.Size) = (corner, new Vector2(left, 0), new Vector2(width, 0));
         Frame slice = strip.Children[0].Require<Frame>();
-        (slice.Anchor, slice.Offset, slice.Size) = (corner, new Vector2(-left, 0), _buildingSprite.Size);
-        slice.Require<Image>().Picture = _buildingSprite;
+        (slice.Anchor, slice.Offset, slice.Size) = (corner, new Vector2(-left, 0), buildingSprite.Size);
+        slice.Require<Image>().Picture = buildingSprite;
         strip.Active = false;
         return strip;
     }
@@ -87,7 +90,7 @@ public sealed class ColourMaskScript : Component
         SceneObject strip = MaskGOList[index];
         strip.Active = true;
         Frame window = strip.Require<Frame>();
-        Vector2 fullSize = window.Size.WithY(_buildingSprite.Size.Y);
+        Vector2 fullSize = window.Size.WithY(buildingSprite.Size.Y);
         if (isBackground)
         {
             window.Size = fullSize;
@@ -100,7 +103,7 @@ public sealed class ColourMaskScript : Component
         float duration = spreadType switch
         {
             SpreadType.RANDOM => Chance.Range(maxAnimateDuration, seconds),
-            SpreadType.SINE => seconds - MathF.Sin(MathF.Tau * index / MaskGOList.Count),
+            SpreadType.SINE => seconds - MathF.Sin(MathF.Tau * index / noOfMasks),
             _ => seconds,
         };
         window.SizeTo(fullSize, duration).Eased(spreadType == SpreadType.NORMAL ? Ease.Default : Ease.InOutBounce);

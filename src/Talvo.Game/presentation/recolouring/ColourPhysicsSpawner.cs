@@ -6,6 +6,11 @@ namespace Talvo.Game;
 /// </summary>
 public sealed partial class ColourPhysicsSpawner : Component
 {
+    // Files may carry these; nothing reads them.
+    [Authored] public float _smoothTime = 0.3f;
+    [Authored] public float _boundaryOffset = 2;
+    [Authored] public float _particleScaleTime = 0.5f;
+
     private const int MaxInitializeRetries = 9;
     private const float SpawnPointsPerUnit = 1.5f;
 

@@ -3,6 +3,12 @@ namespace Talvo.Game;
 /// <summary>Blends four pictures in its material.</summary>
 public sealed class TextureSwitcherShader : Component
 {
+    // Files may carry these; only SetAlpha changes the blend.
+    [Authored] public float Alpha1;
+    [Authored] public float Alpha2;
+    [Authored] public float Alpha3;
+    [Authored] public float Alpha4;
+
     private static readonly string[] s_alphaProperties = ["_T1Alpha", "_T2Alpha", "_T3Alpha", "_T4Alpha"];
 
     [Authored] private Picture? _tex1;
