@@ -44,8 +44,6 @@ public static class Tweens
         }
     }
 
-    public static void StopAll() => s_playing.ForEach(static tween => tween.Stop());
-
     /// <inheritdoc cref="Tween.Finish"/>
     public static void FinishAll(bool withCalls = false)
     {

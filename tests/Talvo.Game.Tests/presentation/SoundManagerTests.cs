@@ -105,7 +105,7 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData("FadeMelody")]
     [InlineData("FadeIn")]
     [InlineData("DeInitStage")]
-    [InlineData("StopAll")]
+    [InlineData("FinishAll")]
     public void However_a_cross_fade_ends_only_the_new_melody_plays(string interruption)
     {
         StartMusic("Title");
@@ -119,7 +119,7 @@ public sealed class SoundManagerTests : IDisposable
             "FadeMelody" => () => Sound.FadeMelody(0.5f, 0.35f),
             "FadeIn" => () => Sound.FadeIn(0.5f),
             "DeInitStage" => Sound.DeInitStage,
-            "StopAll" => Tweens.StopAll,
+            "FinishAll" => () => Tweens.FinishAll(),
             _ => () => _game.Step(),
         };
         interrupt();

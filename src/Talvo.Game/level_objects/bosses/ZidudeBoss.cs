@@ -1,6 +1,6 @@
 namespace Talvo.Game;
 
-/// <summary>The red bee as a rival: it shows its route, races along it at Play, and ends the attempt of a bee that it touches.</summary>
+/// <summary>The red bee as a rival: it shows its route, races along it at Play, and kills a bee that it touches.</summary>
 public sealed class ZidudeBoss : LevelSerializable, IContactListener
 {
     public OnReachedEndDelegate? OnReachedEnd;
@@ -9,9 +9,6 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
     private const int LethalDamage = 9999;
     private const int DeadDirection = -1;
     private const int DeadSortingOrder = 100;
-
-    /// <summary>The distance run that moves the aim on by one point.</summary>
-    private const float _curveLineSegment = 0.1f;
 
     /// <summary>Traces the route with its trail before the race.</summary>
     [Authored] private Template? _dummyDrawerTemplate;
@@ -71,7 +68,7 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
 
     public void OnContactBegin(HitShape other)
     {
-        if (other.Get<BeeScript>() is not null)
+        if (other.IsBee())
         {
             _game?.TakeDamage(LethalDamage, Transform.Position, Owner, null);
         }
@@ -155,19 +152,7 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
 
     private void RunStep()
     {
-        float step = _speed * Time.Delta;
-        for (float left = step; left > _curveLineSegment; left -= _curveLineSegment)
-        {
-            _destIndex++;
-        }
-
-        _destIndex = Math.Min(_destIndex, _waypoints.Length - 1);
-        Transform.Position = Maths.MoveTowards(Transform.Position, _waypoints[_destIndex], step);
-        Transform.Depth = 0;
-        if (Transform.Position.IsAt(_waypoints[_destIndex]))
-        {
-            _destIndex++;
-        }
+        _destIndex = VectorListMover.StepAlong(Transform, _waypoints, _destIndex, _speed * Time.Delta);
 
         // Facing the point that it already stands on would turn it upwards for a frame.
         _directionAnimator.IsReverse = false;

@@ -25,6 +25,20 @@ public sealed class VectorListMover : Component
         _destIndex = 0;
     }
 
+    /// <summary>Makes one step towards a point of a list, or towards a later one when the step is long.</summary>
+    /// <returns>The index to aim at next, which is past the end once the last point is reached.</returns>
+    internal static int StepAlong(Transform walker, IReadOnlyList<Vector2> points, int aim, float step)
+    {
+        for (float left = step; left > CurveLineSegment && aim < points.Count - 1; left -= CurveLineSegment)
+        {
+            aim++;
+        }
+
+        walker.Position = Maths.MoveTowards(walker.Position, points[aim], step);
+        walker.Depth = 0;
+        return walker.Position.IsAt(points[aim]) ? aim + 1 : aim;
+    }
+
     protected override void OnUpdate()
     {
         if (!IsMoving || _waypoints.Count == 0)
@@ -35,20 +49,10 @@ public sealed class VectorListMover : Component
         if (_destIndex >= _waypoints.Count)
         {
             Finish();
-            return;
         }
-
-        float step = Speed * Time.Delta;
-        for (float budget = step; budget > CurveLineSegment && _destIndex < _waypoints.Count - 1; budget -= CurveLineSegment)
+        else
         {
-            _destIndex++;
-        }
-
-        Transform.Position = Maths.MoveTowards(Transform.Position, _waypoints[_destIndex], step);
-        Transform.Depth = 0;
-        if (Transform.Position.IsAt(_waypoints[_destIndex]))
-        {
-            _destIndex++;
+            _destIndex = StepAlong(Transform, _waypoints, _destIndex, Speed * Time.Delta);
         }
     }
 
