@@ -1,9 +1,6 @@
 namespace Talvo.Engine;
 
-/// <summary>
-/// Moves its object by a velocity. With a <see cref="HitCircle"/> beside it, it is also a disc that crowds the other
-/// bodies of its layer aside and is stopped by that layer's solid shapes.
-/// </summary>
+/// <summary>Moves its object by a velocity. Nothing stops it: shapes only report what they touch.</summary>
 public sealed class Body : Component
 {
     /// <summary>World units a second. Every body weighs the same, so an impulse is simply added to this.</summary>

@@ -10,21 +10,21 @@ internal sealed class Figure
 
     private readonly List<Edge> _edges = [];
     private bool _inverted;
+    private bool _isDisc;
+    private Vector2 _centre;
+    private float _radius;
 
-    public bool IsDisc { get; private set; }
-    public Vector2 Centre { get; private set; }
-    public float Radius { get; private set; }
     public Vector2 Min { get; private set; }
     public Vector2 Max { get; private set; }
 
     private ReadOnlySpan<Edge> Edges => CollectionsMarshal.AsSpan(_edges);
-    private bool IsEmpty => IsDisc ? Radius <= 0 : _edges.Count == 0;
+    private bool IsEmpty => _isDisc ? _radius <= 0 : _edges.Count == 0;
 
     public void SetDisc(Vector2 centre, float radius)
     {
-        IsDisc = true;
-        Centre = centre;
-        Radius = radius;
+        _isDisc = true;
+        _centre = centre;
+        _radius = radius;
         Min = centre - new Vector2(radius);
         Max = centre + new Vector2(radius);
     }
@@ -60,9 +60,9 @@ internal sealed class Figure
             return false;
         }
 
-        if (IsDisc)
+        if (_isDisc)
         {
-            return Vector2.DistanceSquared(point, Centre) <= Radius * Radius;
+            return Vector2.DistanceSquared(point, _centre) <= _radius * _radius;
         }
 
         var inside = _inverted;
@@ -75,13 +75,13 @@ internal sealed class Figure
     }
 
     /// <summary>How far the point is from the boundary (negative inside), and the direction that leads out.</summary>
-    public float DistanceTo(Vector2 point, out Vector2 outward)
+    private float DistanceTo(Vector2 point, out Vector2 outward)
     {
-        if (IsDisc)
+        if (_isDisc)
         {
-            var fromCentre = Vector2.Distance(point, Centre);
-            outward = fromCentre > 0 ? (point - Centre) / fromCentre : Vector2.UnitY;
-            return fromCentre - Radius;
+            var fromCentre = Vector2.Distance(point, _centre);
+            outward = fromCentre > 0 ? (point - _centre) / fromCentre : Vector2.UnitY;
+            return fromCentre - _radius;
         }
 
         if (IsEmpty)
@@ -104,12 +104,12 @@ internal sealed class Figure
             return false;
         }
 
-        if (IsDisc)
+        if (_isDisc)
         {
-            return other.DistanceTo(Centre, out _) < Radius;
+            return other.DistanceTo(_centre, out _) < _radius;
         }
 
-        return other.IsDisc ? other.Overlaps(this) : HasEdgeIn(other) || other.HasEdgeIn(this);
+        return other._isDisc ? other.Overlaps(this) : HasEdgeIn(other) || other.HasEdgeIn(this);
     }
 
     /// <summary>Finds where the line first meets the figure. A line that starts inside meets it at once.</summary>
@@ -128,11 +128,11 @@ internal sealed class Figure
             return true;
         }
 
-        return IsDisc ? CastAtDisc(from, to, out fraction, out normal) : CastAtEdges(from, to, out fraction, out normal);
+        return _isDisc ? CastAtDisc(from, to, out fraction, out normal) : CastAtEdges(from, to, out fraction, out normal);
     }
 
     /// <summary>A quick test by bounding rectangles: false means that nothing in the rectangle touches the figure.</summary>
-    public bool MayReach(Vector2 min, Vector2 max) =>
+    private bool MayReach(Vector2 min, Vector2 max) =>
         _inverted || min.X <= Max.X && max.X >= Min.X && min.Y <= Max.Y && max.Y >= Min.Y;
 
     private Edge NearestEdge(Vector2 point)
@@ -170,11 +170,11 @@ internal sealed class Figure
     private bool CastAtDisc(Vector2 from, Vector2 to, out float fraction, out Vector2 normal)
     {
         var line = to - from;
-        var start = from - Centre;
+        var start = from - _centre;
         var approach = -Vector2.Dot(start, line);
-        var discriminant = approach * approach - line.LengthSquared() * (start.LengthSquared() - Radius * Radius);
+        var discriminant = approach * approach - line.LengthSquared() * (start.LengthSquared() - _radius * _radius);
         fraction = (approach - MathF.Sqrt(discriminant)) / line.LengthSquared();
-        normal = (start + line * fraction) / Radius;
+        normal = (start + line * fraction) / _radius;
         return approach > 0 && discriminant >= 0 && fraction <= 1;
     }
 

@@ -16,9 +16,6 @@ public abstract class HitShape : Component
         set => Change(ref _offset, value);
     }
 
-    /// <summary>Whether the shape stops the bodies of its layer.</summary>
-    [Authored] public bool Solid { get; set; }
-
     /// <summary>The world rectangle around the shape's edges.</summary>
     public Box Bounds => new(Figure.Min, Figure.Max);
 

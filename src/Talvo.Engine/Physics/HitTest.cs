@@ -39,6 +39,4 @@ public static class HitTest
             }
         }
     }
-
-    public static bool Overlap(HitShape a, HitShape b) => a.Figure.Overlaps(b.Figure);
 }

@@ -19,7 +19,6 @@ internal static class Physics
             body.Travel(seconds);
         }
 
-        Crowd.Settle(seconds);
         Contacts.Update();
     }
 }

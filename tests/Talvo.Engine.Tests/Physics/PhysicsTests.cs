@@ -62,22 +62,17 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void AHeapOfBodiesSpreadsWithinItsWallsWithoutAllocating()
+    public void ABodyFallsAtTheSpeedWhereDragMeetsGravityWithoutAllocating()
     {
-        Spawn("""{ "HitPolygon": { "solid": true, "inverted": true, "paths": [[[-5, -5], [5, -5], [5, 5], [-5, 5]]] } }""");
-        SceneObject stranger = Spawn("""{ "layer": "UI", "HitCircle": {}, "Body": {} }""");
-        SceneObject disc = Spawn("""{ "HitCircle": { "radius": 0.4 }, "Body": { "gravity": 1, "drag": 3 } }""");
-        SceneObject[] discs = [disc, .. Enumerable.Range(0, 59).Select(_ => disc.Clone())];
+        SceneObject disc = Spawn("""{ "HitCircle": {}, "Body": { "velocity": [5, 0], "gravity": 6, "drag": 3 } }""");
         Step(120);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(60);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
-        Vector2[] places = [.. discs.Select(each => each.Transform.Position)];
-        Assert.All(places, place => Assert.True(MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Y)) < 4.7f));
-        Assert.All(places, place => Assert.Single(places, other => Vector2.Distance(place, other) < 0.5f));
-        Assert.Equal(Vector2.Zero, stranger.Transform.Position);
+        Assert.True(Vector2.Distance(new(0, -2), disc.Require<Body>().Velocity) < 0.01f);
+        Assert.Equal(5 / 3f, disc.Transform.Position.X, 0.01f);
     }
 
     private sealed class ContactRecorder : Component, IContactListener

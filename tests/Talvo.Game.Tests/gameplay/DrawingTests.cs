@@ -32,12 +32,52 @@ public sealed class DrawingTests
         Assert.Equal(warns, game.HasLogged("is no integer"));
     }
 
-    [Fact]
-    public void A_steered_path_glides_along_the_cliff()
+    [Theory]
+    [InlineData("key Tab; key S down; key D down; wait 1", "wait 2")]
+    [InlineData("plug; pad North; stick 0.8,-0.6; wait 1", "wait 2")]
+    [InlineData("down RedBee; drag 9,-11 12,-14 in 1", "drag 12.5,-14 12,-14.5 12,-14 in 2")]
+    public void A_path_glides_along_the_cliff_and_rests_in_a_corner_at_no_cost(string intoCorner, string pushOn)
     {
-        using var game = Playing("key Tab; key S down; key D for 0.5");
+        using var game = Playing(intoCorner);
+        float cost = Red.pathCost;
 
-        Assert.True(Vector2.Distance(new Vector2(9, -12), Red.TouchPositions[^1]) < 0.5f);
+        game.Play(pushOn);
+
+        Assert.True(Vector2.Distance(new Vector2(10, -12), Red.TouchPositions[^1]) < 0.5f);
+        Assert.Equal(cost, Red.pathCost, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("key Tab; key W for 2", "key Tab; key Tab; key W for 0.75; key Space")]
+    [InlineData("plug; pad North; stick 0,1 for 2", "pad North; pad North; stick 0,1 for 0.75; pad West")]
+    public void A_steered_path_that_grows_too_long_is_refused_and_can_be_drawn_again(string tooFar, string again)
+    {
+        using var game = Playing();
+        Red.MaxPathCost = 15;
+
+        game.Play($"{tooFar}; expect text \"too long\"");
+        Assert.Equal((0, false), (Red.TouchPositions.Count, Red.IsDrawing));
+
+        game.Play(again);
+        Assert.True(Red.isValidPath);
+    }
+
+    [Fact]
+    public void After_a_cut_near_a_crossing_the_line_shows_the_path_that_is_left()
+    {
+        using var game = Playing("down BlueBee; move -5,-3; step; move -8,-6; step; move -5.5,-6; step; move BlueNear; step; up");
+
+        Assert.True(Search.First<PathEraser>()!.Erase(new Vector2(-4.9f, -6)));
+
+        Assert.All(Blue.DisplayTouchPositions, point => Assert.Equal(-5, point.X, 0.05f));
+    }
+
+    [Fact]
+    public void A_bee_switched_to_before_Play_is_not_selected_by_the_cursor_after_it()
+    {
+        using var game = Playing($"{FirstLeg}; key Tab; key Space; until GameControl.EndPointCount == 2; key W for 0.2");
+
+        Assert.False(Controller.IsDrawing());
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class LossTests
         Assert.Single(game.LogLines, line => line.Contains("Restoring from checkpoint"));
         Assert.Equal((1, 2, 2), (Controller.DeathCount, Controller.EndPointCount, ResourceScript.ResourcesCollected));
         Assert.Equal(["BlueFar", "RedFar"], Search.All<EndPointScript>().Select(crystal => crystal.Owner.Name).Order());
+        game.Play("expect GameControl._midPointReached == 1");
         Assert.Equal("LateBonus", Assert.Single(Search.All<ResourceScript>()).Owner.Name);
         Assert.Equal(1, CrystalIndicator.Instance!._crystal2Fill!.Transform.Scale.X);
         Assert.Equal(blueCost, Blue.pathCost, 0.05f);

@@ -69,13 +69,16 @@ public sealed class WinTests
     }
 
     [Fact]
-    public void A_thin_screen_widens_the_camera_only_once()
+    public void A_thin_screen_widens_the_camera_only_once_and_only_while_it_is_thin()
     {
         using var game = GameRun.Playing("size 600x1400; level TwoLanes");
 
         Controller.Initialize(true, null);
 
         Assert.Equal(20 * 1.1965f, Camera.Main!.HalfHeight, 0.01f);
+        game.Play("size 720x1280; step; expect Camera.Main.HalfHeight == 20");
+        game.Play("size 1280x720; step; expect Camera.Main.HalfHeight == 16");
+        game.Play("size 600x1400; step; size 600x1300; step; expect Camera.Main.HalfHeight near 23.93");
     }
 
     [Fact]

@@ -24,12 +24,16 @@ public sealed class BoosterScript : Component, IActiveAbility
     private SoundSource? _audio;
     private Routine? _boostCo;
     private float _originalSpeed;
+    private bool _wasWalking;
 
     public delegate void OnBoostStart(float speed);
 
     public delegate void OnBoostEnd(float speed);
 
     public bool IsBoosting { get; private set; }
+
+    /// <summary>Whether the "Boost" button would boost now.</summary>
+    public bool HearsBoostButton => _canBoost && _bee.IsMoving;
 
     public void OnActivateAbility()
     {
@@ -107,13 +111,16 @@ public sealed class BoosterScript : Component, IActiveAbility
 
     protected override void OnUpdate()
     {
-        if (!_canBoost || !_bee.IsMoving)
+        // The press that starts the walk is on the same button, and a press during the pause is meant for the menu.
+        bool mayStart = _wasWalking && Time.Scale > 0;
+        _wasWalking = _bee.IsMoving;
+        if (!HearsBoostButton)
         {
             return;
         }
 
-        FollowTouches();
-        if (Input.Pressed(BoostButton) && !IsBoosting)
+        FollowTouches(mayStart);
+        if (mayStart && Input.Pressed(BoostButton) && !IsBoosting)
         {
             StartBoost();
         }
@@ -123,12 +130,12 @@ public sealed class BoosterScript : Component, IActiveAbility
         }
     }
 
-    private void FollowTouches()
+    private void FollowTouches(bool mayStart)
     {
         for (int i = 0; i < Input.Touches.Count; i++)
         {
             FingerPhase phase = Input.Touches[i].Phase;
-            if (phase == FingerPhase.Began)
+            if (mayStart && phase == FingerPhase.Began)
             {
                 StartBoost();
                 return;

@@ -16,6 +16,7 @@ public sealed partial class BeeScript
     private static readonly Vector2 s_crystalFoot = new(0, -1.3f);
 
     private bool _fingerHeld;
+    private bool _isHeadClipped;
 
     private static float Clearance =>
         Platform.IsDesktop && Input.LastDevice is not (InputDevice.Mouse or InputDevice.None)
@@ -126,7 +127,7 @@ public sealed partial class BeeScript
     }
 
     /// <summary>Finds where a step towards a point ends: there, or just off the obstacle in the way. False in a corner.</summary>
-    private static bool TryReach(Vector2 from, Vector2 to, out Vector2 reached)
+    internal static bool TryReach(Vector2 from, Vector2 to, out Vector2 reached)
     {
         reached = to;
         if (!HitTest.Line(from, to, ObstacleLayer, out var hit))
@@ -229,8 +230,9 @@ public sealed partial class BeeScript
     private bool AddPointIfValid(Vector2 pos, out Vector2 resultingPos)
     {
         var start = TouchPositions.Count > 0 ? TouchPositions[^1] : Transform.Position;
-        if (TryReach(start, pos, out resultingPos))
+        if (TryReach(start, pos, out resultingPos) && !IsBounce(start, resultingPos, pos))
         {
+            _isHeadClipped = resultingPos != pos;
             AppendPoint(resultingPos);
             beeFeedback.Transform.Position = resultingPos;
         }
@@ -245,6 +247,10 @@ public sealed partial class BeeScript
         CostBeforePlay = pathCost;
         return true;
     }
+
+    // Pulled into a corner, the head would hop between its two sides for ever, at a cost that the player cannot see.
+    private bool IsBounce(Vector2 from, Vector2 reached, Vector2 wanted) =>
+        _isHeadClipped && reached != wanted && Vector2.Distance(reached, wanted) >= Vector2.Distance(from, wanted);
 
     private void RefuseLongPath()
     {

@@ -6,6 +6,8 @@ public sealed partial class BeeScript
     /// <summary>The distance between the points of a released path.</summary>
     public const float curveLineSegment = 0.01f;
 
+    private const int PointsPerLineSegment = 10;
+
     /// <summary>The points that the bee walks: the drawn ones, resampled at each release.</summary>
     public List<Vector2> TouchPositions { get; private set; } = [];
 
@@ -96,9 +98,11 @@ public sealed partial class BeeScript
         }
         else
         {
-            var cut = TouchPositions[pathIndex];
-            ClosestPathPointFromPoint(cut, out int displayIndex, fromDisplay: true);
-            SetTouchPositions(TouchPositions[..pathIndex], [.. DisplayTouchPositions[..Math.Max(displayIndex, 1)], cut], true);
+            // The line is made anew from the kept points: where a path crosses itself, the drawn point nearest to the cut
+            // may belong to the other pass.
+            var kept = TouchPositions[..pathIndex];
+            var shown = kept.Where((_, index) => index % PointsPerLineSegment == 0).Append(TouchPositions[pathIndex]);
+            SetTouchPositions(kept, [.. shown], isPartialPath: true);
         }
 
         DecolourIfColoured("Erase decolouring world");

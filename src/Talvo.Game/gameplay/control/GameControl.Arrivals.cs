@@ -155,9 +155,11 @@ public sealed partial class GameControl
         EnableDrawing();
         EndPointScript.PingEndPoints();
         Log.Info($"{EndPointCount} crys left");
+
+        // Counted before the checkpoint, or a loss would make the next midpoint repeat this one's dialog.
+        _midPointReached++;
         SaveOverallState();
         RunOnAllBeesEnded(hasRemainingCrystals: true);
-        _midPointReached++;
         Log.Info($"[GC] Midpoint {_midPointReached} reached");
         DialogCanvas.Instance?.QueueMidpointDialog(_midPointReached);
         OnMidpointReached?.Invoke();

@@ -7,6 +7,10 @@ public sealed partial class GameControl
 
     private bool _returnToLevelSelect;
 
+    /// <summary>In a secret level, the door that the map opens on afterwards: the last of the level's chapter.</summary>
+    internal static int? SecretReturnPoint =>
+        GeneralTools.IsInSecretLevel(out int secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : null;
+
     private static int StageCount => StagesManager.Instance?.masterStageList.Length ?? 0;
 
     private static bool AddonsWillRun => EndLevelTransitionAddon.HasTransitionAddons();
@@ -137,9 +141,9 @@ public sealed partial class GameControl
     {
         Log.Info("NO MORE STAGES");
         SaveManager.ClearGotoLevelSelectionLevel();
-        if (GeneralTools.IsInSecretLevel(out int secret))
+        if (SecretReturnPoint is { } door)
         {
-            SaveManager.SetGotoLevelSelectionLevel(secret * Constants.LEVELS_PER_STAGE - 1);
+            SaveManager.SetGotoLevelSelectionLevel(door);
             _returnToLevelSelect = true;
         }
 

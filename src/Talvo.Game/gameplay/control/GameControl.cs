@@ -52,8 +52,6 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     private float _totalBlancPointsMode;
     private LevelSequence? _levelSequence;
     private bool _initialized;
-    private Camera? _mainCamera;
-    private Camera? _fittedCamera;
 
     public delegate void OnPlayDelegate();
 
@@ -92,8 +90,6 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     /// <summary>The player is leaving for the menus; neither a win nor a loss may start any more.</summary>
     public bool ExitingLevel { get; set; }
-
-    public Camera? MainCamera => _mainCamera.IsAlive() ? _mainCamera : _mainCamera = Camera.Main;
 
     /// <summary>Whether a tutorial overlay is running.</summary>
     public static bool IsTutorialRunning => IntroManager.Instance is { IntroOngoing: true };
@@ -139,8 +135,6 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     public void SetIdleTime(float seconds) => IdlingTime = seconds;
 
-    public void ShakeCamera() => MainCamera?.Transform.Shake(1, strength: 0.5f, jolts: 10);
-
     public void SpawnPing(Vector2 point) => PingObj?.Spawn(point, angle: Chance.Range(0f, 180f)).Destroy(afterSeconds: 1);
 
     /// <summary>Gives the head of a bee's trail a circle that blackens the path while an enemy overlaps it.</summary>
@@ -157,25 +151,20 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         checker.Add<BeeHitCheck>().Bee = bee;
     }
 
-    /// <summary>Makes the camera fill the screen again, waiting for one to exist.</summary>
-    public void RepeatFixCamera()
-    {
-        Log.Info("[GC] Attempting camera fix");
-        if (MainCamera is { } camera)
-            camera.Viewport = new Box(Vector2.Zero, Vector2.One);
-        else
-            this.After(0.2f, RepeatFixCamera);
-    }
-
     protected override void OnCreate()
     {
         ConfigTools.PopulateGameControlModes(this);
         if (Platform.IsMobile)
             Platform.FrameRate = MobileFrameRate;
         Platform.FocusChanged += OnFocusChanged;
+        Display.Resized += RefitCamera;
     }
 
-    protected override void OnDestroy() => Platform.FocusChanged -= OnFocusChanged;
+    protected override void OnDestroy()
+    {
+        Platform.FocusChanged -= OnFocusChanged;
+        Display.Resized -= RefitCamera;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -191,7 +180,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     {
         timePassed += Time.Delta;
         TotalUnsavedGametime += Time.Delta;
-        if (!IsTutorialRunning)
+        if (IntroManager.Instance is { IntroOngoing: false })
             IdlingTime += Time.Delta;
         if (!_initialized)
             return;
@@ -239,15 +228,6 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         AnalyticsUtilities.CreateLevelStartAnalyticEvent(SaveManager.GetCurrentPlayingStage(), isFirstTime);
     }
 
-    // The set-up runs again for each level of a sequence, but a camera must be widened for a thin screen only once.
-    private void FitCamera()
-    {
-        _mainCamera = Camera.Main;
-        if (_mainCamera is not null && _mainCamera != _fittedCamera)
-            _mainCamera.HalfHeight = GeneralTools.CalcOrthosize(_mainCamera.HalfHeight);
-        _fittedCamera = _mainCamera;
-    }
-
     private void FindStage()
     {
         _levelSequence = Search.First<LevelSequence>();
@@ -286,7 +266,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     private void CountEndPoints()
     {
-        beesReachedCount = 0;
+        beesReachedCount = _midPointReached = 0;
         CurrentLevelBackground = Search.First<LevelBackground>();
         RecolourableManager.UpdateRecolourables();
         EndPointCount = _initialEndPointCount = Search.All<EndPointScript>().Count;

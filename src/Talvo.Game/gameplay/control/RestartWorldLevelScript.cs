@@ -110,7 +110,7 @@ public sealed class RestartWorldLevelScript : Component
             Log.Info($"[OnExit] Level found = {index}");
         }
 
-        return GeneralTools.IsInSecretLevel(out int secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : index;
+        return GameControl.SecretReturnPoint ?? index;
     }
 
     private void RestartAtEnd(string baseScene)

@@ -13,6 +13,9 @@ public sealed class KeyBeeController : IngameInitializable
     private const float DeadZone = 0.005f;
     private const float MouseJitterSquared = 5;
 
+    /// <summary>The share of a step by which a head that meets an obstacle must get on, or else it stays.</summary>
+    private const float LeastProgress = 0.01f;
+
     /// <summary>Raised with the free cursor's screen position.</summary>
     public CursorUpdateDelegate? OnCursorUpdate;
 
@@ -49,7 +52,7 @@ public sealed class KeyBeeController : IngameInitializable
 
         _control = control;
         control.OnToggleUi += ToggleUi;
-        control.OnPlayPressed += () => _cursor.Enabled = false;
+        control.OnPlayPressed += OnPlayPressed;
         control.OnMidpointReached += () => _cursor.Enabled = true;
         control.OnGameOverPostFade += () => (_cursor.Enabled, _cursor.Alpha) = (true, 0);
     }
@@ -108,6 +111,14 @@ public sealed class KeyBeeController : IngameInitializable
         bool hasMoved = Vector2.DistanceSquared(Input.MousePosition, _previousMousePos) > MouseJitterSquared;
         _previousMousePos = Input.MousePosition;
         return hasMoved;
+    }
+
+    // A bee left switched to would lose the path that a loss lays again, at the cursor's first movement.
+    private void OnPlayPressed()
+    {
+        _cursor.Enabled = false;
+        _control?.bees.ForEach(bee => bee.SetBeeSelectedGlow(false));
+        ClearTempSelection();
     }
 
     private void SwitchCharacter(GameControl control)
@@ -213,11 +224,21 @@ public sealed class KeyBeeController : IngameInitializable
     private void MoveHead(BeeScript bee, Vector2 from, Vector2 to)
     {
         _cursor.Transform.Position = to;
-        if (!bee.AddManualPoint(to, out var reached) || reached == to)
+        if (!HitTest.Line(from, to, BeeScript.ObstacleLayer, out var hit))
+        {
+            bee.AddManualPoint(to, out _);
+            return;
+        }
+
+        if (!BeeScript.TryReach(from, to, out var reached))
             return;
 
-        if (HitTest.Line(from, to, BeeScript.ObstacleLayer, out var hit))
-            bee.AddManualPoint(to - hit.Normal * Vector2.Dot(to - reached, hit.Normal), out _);
+        // In a corner the glide would undo the step each frame, and both would be paid for.
+        var along = to - hit.Normal * Vector2.Dot(to - reached, hit.Normal);
+        var end = BeeScript.TryReach(reached, along, out var glided) ? glided : reached;
+        if (Vector2.Dot(end - from, to - from) > LeastProgress * Vector2.DistanceSquared(from, to)
+            && bee.AddManualPoint(to, out _))
+            bee.AddManualPoint(along, out _);
     }
 
     private void EndPathOrPlay(GameControl control, Camera camera)

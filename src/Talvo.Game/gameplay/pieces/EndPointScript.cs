@@ -59,6 +59,9 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
         base.BeginPlay();
         _mainCamera = Camera.Main;
         RefreshEndpointList();
+
+        // A crystal of a replaced set begins play a second time.
+        Bee?.OnDrawBegin -= ShowConnectedEffect;
         Bee?.OnDrawBegin += ShowConnectedEffect;
     }
 

@@ -17,7 +17,7 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     [Authored] private Sprite? _crystalSprite;
 
     private int value;
-    private SceneObject glow = null!;
+    private Highlight glow;
     private SceneObject? valueTxt;
     private Tween? _idleSequence;
     private State? _savedState;
@@ -80,35 +80,21 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     /// <summary>Shows the crystal's worth above it.</summary>
     public void OnInfoDown()
     {
-        if (valueTxt is null)
-        {
-            valueTxt = new SceneObject("Value", Owner);
-            valueTxt.Transform.LocalPosition = new Vector2(0, offsetY);
-            valueTxt.Add<Label>().SortingLayer = SortingLayers.UI;
-        }
-
-        valueTxt.Require<Label>().Text = $"+{GetValueAfterMult()}";
-        valueTxt.Active = true;
+        var above = Transform.Position + new Vector2(0, offsetY);
+        valueTxt ??= UIFloatingText.current?.GetNormalText(above, $"+{GetValueAfterMult()}", Colour.White);
+        valueTxt?.SetParent(Owner);
+        valueTxt?.Active = true;
     }
 
     public void OnInfoUp() => valueTxt?.Active = false;
 
-    public void OnHighlight()
-    {
-        if (glow.Active)
-            return;
+    public void OnHighlight() => glow.Show();
 
-        glow.Active = true;
-        SoundManager.Instance.PlayCrystalBrushedSFX();
-    }
-
-    public void OnUnHighlight() => glow.Active = false;
+    public void OnUnHighlight() => glow.Hide();
 
     public void OnContactBegin(HitShape other)
     {
-        string colour = other.Owner.Tag;
-        bool isBee = colour is Tags.BLUE or Tags.RED && other.Owner.Get<BeeScript>() is not null;
-        if (isBee && !_playerDestroyed && (Owner.Tag == Tags.RESOURCE || Owner.Tag == colour + Tags.RESOURCE))
+        if (other.IsBee() && !_playerDestroyed && (Owner.Tag == Tags.RESOURCE || Owner.Tag == other.Owner.Tag + Tags.RESOURCE))
             Collect();
     }
 
@@ -134,8 +120,7 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     protected override void OnCreate()
     {
         CanGenerateIndicator = true;
-        glow = Owner.Find("Glow")!;
-        glow.Active = false;
+        glow = Highlight.Of(Owner);
     }
 
     protected override void OnFirstFrame()

@@ -2,8 +2,16 @@ namespace Talvo.Game;
 
 public sealed partial class WidescreenPlayingCanvasScript
 {
+    private const float PromptFadeSeconds = 0.25f;
+
     [Authored] private Label? _endPathText;
     [Authored] private Label? _erasePathText;
+
+    /// <summary>The keys and hints that serve only to draw.</summary>
+    [Authored] private Group[] _drawingPrompts = [];
+
+    /// <summary>The key that ends a path, starts the walk and boosts, and its hint.</summary>
+    [Authored] private Group[] _endPathPrompts = [];
 
     private bool _previousReadyToMoveState;
     private bool _previousAnyBeeReady;
@@ -11,21 +19,39 @@ public sealed partial class WidescreenPlayingCanvasScript
 
     protected override void OnLateUpdate()
     {
-        if (GameControl.Instance is not { } control || _endPathText is null || _erasePathText is null)
+        if (GameControl.Instance is not { } control)
         {
             return;
         }
 
-        bool isReady = control.ReadyToMove();
-        bool isAnyReady = control.IsAnyBeePathReady();
-        bool canBoost = control.IsMoving() && control.bees.Count == 1 && control.GetBee(Tags.RED) is not null;
-        if (canBoost != _previousCanBoost)
+        bool canDraw = (control.GetCanDraw() || GameControl.IsTutorialRunning) && !control.IsMoving();
+        bool canBoost = control.bees.Exists(static bee => bee.Get<BoosterScript>() is { HearsBoostButton: true });
+        FadePrompts(_drawingPrompts, canDraw);
+        FadePrompts(_endPathPrompts, canDraw || canBoost);
+
+        // Hints that are fading out keep their words.
+        if (canDraw || canBoost)
         {
-            ShowHint(_endPathText, canBoost ? tq_string.Boost : tq_string.Play);
+            UpdateHints(control.ReadyToMove(), control.IsAnyBeePathReady(), canBoost);
         }
-        else if (isReady != _previousReadyToMoveState)
+    }
+
+    private static void FadePrompts(Group[] prompts, bool isShown)
+    {
+        float step = Time.UnscaledDelta / PromptFadeSeconds;
+        foreach (Group prompt in prompts)
         {
-            ShowHint(_endPathText, isReady ? tq_string.Play : tq_string.EndPath);
+            prompt.Alpha = Math.Clamp(prompt.Alpha + (isShown ? step : -step), 0, 1);
+        }
+    }
+
+    private static void ShowHint(Label? hint, tq_string key) => hint?.Require<LocalizedText>().Show(key.ToString());
+
+    private void UpdateHints(bool isReady, bool isAnyReady, bool canBoost)
+    {
+        if (canBoost != _previousCanBoost || isReady != _previousReadyToMoveState)
+        {
+            ShowHint(_endPathText, canBoost ? tq_string.Boost : isReady ? tq_string.Play : tq_string.EndPath);
         }
 
         if (isAnyReady != _previousAnyBeeReady)
@@ -35,6 +61,4 @@ public sealed partial class WidescreenPlayingCanvasScript
 
         (_previousReadyToMoveState, _previousAnyBeeReady, _previousCanBoost) = (isReady, isAnyReady, canBoost);
     }
-
-    private static void ShowHint(Label hint, tq_string key) => hint.Require<LocalizedText>().Show(key.ToString());
 }
