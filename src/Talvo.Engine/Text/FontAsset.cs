@@ -8,10 +8,11 @@ public sealed class FontAsset : IResource<FontAsset>
     private const string DefaultPath = "Fonts/Latin";
 
     private readonly FontFace[] _faces;
+    private readonly string _fromLastFamily;
 
     private FontAsset(Description description)
     {
-        LineHeight = description.LineHeight;
+        (LineHeight, _fromLastFamily) = (description.LineHeight, description.FromLastFamily);
         _faces = [.. description.Families.Select(FontFace.Find).OfType<FontFace>().DefaultIfEmpty(FontFace.LastResort)];
     }
 
@@ -54,11 +55,16 @@ public sealed class FontAsset : IResource<FontAsset>
 
     private static bool IsInvisible(Rune rune) => Rune.IsControl(rune) || rune.Value == ' ';
 
-    private FontFace? FaceWith(Rune rune) => Array.Find(_faces, face => face.Has(rune.Value));
+    private FontFace? FaceWith(Rune rune) => _fromLastFamily.EnumerateRunes().Contains(rune)
+        ? Array.FindLast(_faces, face => face.Has(rune.Value))
+        : Array.Find(_faces, face => face.Has(rune.Value));
 
     private sealed class Description
     {
         public float LineHeight { get; set; } = 1.3f;
         public string[] Families { get; set; } = [];
+
+        /// <summary>Punctuation that the first family has too, but not in the shape that this script gives it.</summary>
+        public string FromLastFamily { get; set; } = "";
     }
 }

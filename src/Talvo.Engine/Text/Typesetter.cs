@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 using Topten.RichTextKit;
 
@@ -10,16 +9,13 @@ internal readonly record struct TextOrder(
     bool RichText, bool Bold, bool Italic, float LineSpacing, Anchor Align);
 
 /// <summary>Shapes a text, breaks it into lines and finds the largest size at which it fits.</summary>
-internal sealed class Typesetter
+internal sealed partial class Typesetter
 {
     private const float SizeSteps = 32;
     private const float Tolerance = 0.01f;
 
     /// <summary>From the middle of a line down to its baseline, in sizes. Faces disagree too much to be asked.</summary>
     private const float BaselineDrop = 0.36f;
-
-    /// <summary>Scripts from this code point on may break between any two characters.</summary>
-    private const int FirstIdeograph = 0x2E80;
 
     private readonly TextOrder _order;
     private readonly MarkedText _text;
@@ -45,6 +41,8 @@ internal sealed class Typesetter
         var setter = new Typesetter(order);
         var size = setter.LargestFittingSize();
         var fits = setter.Fits(size);
+        if (fits && order.Align.Fraction().X == 0.5f)
+            setter.EvenOutLines(size);
         return new TextLayout(setter.PlaceRuns(size), setter.Measure(size), size, setter._text.Characters.Count, !fits);
     }
 
@@ -64,23 +62,9 @@ internal sealed class Typesetter
 
     private bool Fits(float size)
     {
-        Shape(size);
+        BreakLines(size, SplitsAWord);
         var extent = Measure(size);
-        return extent.X <= _order.Room.X + Tolerance && extent.Y <= _order.Room.Y + Tolerance && !_block.Lines.Any(SplitsAWord);
-    }
-
-    private void Shape(float size)
-    {
-        _block.Clear();
-        for (int start = 0, end = 1; start < _faces.Length; end++)
-        {
-            if (end < _faces.Length && _faces[end] == _faces[start] && _text.Marks[end] == _text.Marks[start])
-                continue;
-
-            var style = new Style { FontFamily = _faces[start].Name, FontSize = SizeAt(start, size) };
-            _block.AddText(string.Concat(_text.Characters[start..end]), style);
-            start = end;
-        }
+        return extent.X <= _order.Room.X + Tolerance && extent.Y <= _order.Room.Y + Tolerance && CountBreaks(SplitsAWord) == 0;
     }
 
     private float SizeAt(int character, float size) => _text.Marks[character].Size is > 0 and var marked ? marked : size;
@@ -92,12 +76,6 @@ internal sealed class Typesetter
             extent = new(Math.Max(extent.X, Span(line).Width), extent.Y + Height(line, size));
         return extent;
     }
-
-    private bool SplitsAWord(TextLine line) => line.Start > 0 && IsInWord(line.Start - 1) && IsInWord(line.Start);
-
-    private bool IsInWord(int index) =>
-        index < _text.Characters.Count && _text.Characters[index] is { Value: < FirstIdeograph } rune
-        && Rune.IsLetterOrDigit(rune);
 
     private static IEnumerable<FontRun> Inked(TextLine line) =>
         line.Runs.Where(run => run.RunKind == FontRunKind.Normal && run.Glyphs.Length > 0);
@@ -129,10 +107,10 @@ internal sealed class Typesetter
 
     private GlyphRun Place(FontRun run, SKPoint shift)
     {
-        var marks = _text.Marks[run.Start];
+        var marks = _text.Marks[_sources[run.Start]];
         var font = GlyphRun.MakeFont(run.Typeface, run.Style.FontSize, marks.Bold || _order.Bold, marks.Italic || _order.Italic);
         SKPoint[] places = [.. run.GlyphPositions.Select(place => place + shift)];
-        return new GlyphRun(font, run.Glyphs.ToArray(), places, run.Clusters.ToArray(), marks.Colour);
+        return new GlyphRun(font, run.Glyphs.ToArray(), places, [.. run.Clusters.Select(index => _sources[index])], marks.Colour);
     }
 
     private sealed class FaceMapper : FontMapper

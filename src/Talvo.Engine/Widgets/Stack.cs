@@ -13,21 +13,12 @@ public sealed class Stack : Component
     /// <summary>Where the line lies in this object's frame, and which of their sides the children line up on.</summary>
     [Authored] public Anchor Align { get; set; } = Anchor.Centre;
 
-    /// <summary>Makes this object's frame as long as the line, as the content of a <see cref="ScrollView"/> must be.</summary>
-    [Authored] public bool FitsFrame { get; set; }
-
     private Vector2 Forward => Direction == StackDirection.Row ? Vector2.UnitX : -Vector2.UnitY;
 
     internal void Arrange()
     {
-        float length = Length();
-        if (FitsFrame && Get<Frame>() is { } own)
-        {
-            own.Size = Direction == StackDirection.Row ? own.Size.WithX(length) : own.Size.WithY(length);
-        }
-
         float share = Direction == StackDirection.Row ? Align.Fraction().X : 1 - Align.Fraction().Y;
-        float start = -share * length;
+        float start = -share * Length();
         for (int i = 0; i < Owner.Children.Count; i++)
         {
             if (Item(i) is { } frame)

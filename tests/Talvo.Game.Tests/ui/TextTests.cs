@@ -54,6 +54,18 @@ public sealed class TextTests : IDisposable
         Assert.True(Width("بببب") < 0.7f * 4 * Width("ب"));
     }
 
+    [Theory]
+    [InlineData("Korean", "파란 수정까지 그리세요", 7.5f, "파란 수정까지")]
+    [InlineData("Korean", "가 나다라마바사 아", 6.3f, "나다라마바사")]
+    [InlineData("Japanese", "まちがえた？道を長押しして、そこから先を消そう。", 11.5f, "そこから先を消そう。")]
+    [InlineData("ChineseSimplified", "一二三四五六七八", 7.5f, "一二三四")]
+    [InlineData("Latin", "mmm mmm mmm mmm", 10, "mmm mmm")]
+    public void LinesEndAtSpacesAndClausesAndAreEvenedOut(string font, string text, float roomInSizes, string longestLine)
+    {
+        Label label = MakeLabel(font, text, new Vector2(roomInSizes * 42, 600));
+        Assert.Equal(MakeLabel(font, longestLine, new Vector2(2000)).TextSize.X, label.TextSize.X, tolerance: 1);
+    }
+
     private static Label MakeLabel(string font, string text, Vector2 room)
     {
         var canvas = new SceneObject("Canvas");

@@ -48,10 +48,11 @@ internal static class ReferenceChecks
             var texts = Enumerable.Range(1, table.RowCount - 1)
                 .ToLookup(row => table[0, row], row => table[FirstLanguageColumn + id, row]);
             foreach (var key in Enum.GetValues<tq_string>().Where(key => key != tq_string.NullString))
-                Require(texts[$"{(int)key}"].Any(text => !string.IsNullOrEmpty(text)), $"{key} has no text");
+                Require(texts[$"{(int)key}"].Any(text => !string.IsNullOrWhiteSpace(text)), $"{key} has no text");
 
-            var missing = strings.GetFontAsset(id)!.MissingGlyphs(string.Concat(texts.SelectMany(text => text)));
-            Require(missing == "", $"its font lacks {missing}");
+            var written = table[FirstLanguageColumn + id, 0] + string.Concat(texts.SelectMany(text => text));
+            foreach (var font in new[] { strings.GetFontAsset(id)!, strings.GetStoryFontAsset(id)! }.Distinct())
+                Require(font.MissingGlyphs(written) == "", $"its font lacks {font.MissingGlyphs(written)}");
         }));
     }
 

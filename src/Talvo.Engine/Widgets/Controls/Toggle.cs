@@ -7,8 +7,6 @@ public sealed class Toggle : Control
 
     public event Action<bool>? Changed;
 
-    [Authored] public Callback? OnChanged { get; set; }
-
     /// <summary>Active exactly while the toggle is on.</summary>
     [Authored] public SceneObject? Mark { get; set; }
 
@@ -20,7 +18,6 @@ public sealed class Toggle : Control
             if (value != _isOn)
             {
                 SetQuietly(value);
-                OnChanged?.Invoke();
                 Changed?.Invoke(value);
             }
         }

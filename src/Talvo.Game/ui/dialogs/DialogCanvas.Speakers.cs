@@ -23,6 +23,9 @@ public sealed partial class DialogCanvas
     [Authored] private Template _zidudeDialogTemplate = null!;
     [Authored] private Template _neutralDialogTemplate = null!;
 
+    /// <summary>Unused: lines without a speaker float over an object that the canvas makes and places itself.</summary>
+    [Authored] public SceneObject? _neutralPoint;
+
     private SceneObject? _neutralObject;
 
     /// <summary>True while any bubble holds a line.</summary>

@@ -96,25 +96,9 @@ public sealed partial class SingleDialogObject
         // Japanese stays on one line for as long as the screen has room for it.
         bool isJapanese = StringManager.Instance?.GetCurrentLangId() == Language.JAPANESE;
         _text.Require<Frame>().Size = new Vector2(isJapanese ? widest : Math.Min(widest, LineWidth * scale), Display.Height);
-        EvenOutLines(_text.Require<Frame>());
         _card.Require<Frame>().Size = _text.TextSize + s_cardPadding * scale;
         _card.BorderScale = scale;
         _tail.Transform.Scale = new Vector2(scale);
-    }
-
-    /// <summary>Narrows the text for as long as that costs no line, so that its last word does not stand alone.</summary>
-    private void EvenOutLines(Frame box)
-    {
-        float height = _text.TextSize.Y;
-        Vector2 narrowest;
-        do
-        {
-            narrowest = box.Size;
-            box.Size = narrowest.WithX(Math.Min(narrowest.X, _text.TextSize.X) - _text.Size);
-        }
-        while (box.Size.X > 0 && _text.TextSize.Y <= height && !_text.Overflows);
-
-        box.Size = narrowest;
     }
 
     private void TrimToShape()

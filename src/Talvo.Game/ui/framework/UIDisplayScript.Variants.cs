@@ -46,7 +46,7 @@ public sealed partial class UIDisplayScript
     public void OpenLevelSelectCanvas()
     {
         bool isUprightPhone = !ShouldUseWidescreenUi() && Platform.IsMobile;
-        Open<CanvasBase>(
+        Open<WalkingLevelSelectCanvasScript>(
             OpenLevelSelect?.Owner.Name
             ?? (isUprightPhone ? CanvasNames.WALKINGLEVELSELECTCANVAS : CanvasNames.WIDESCREENLEVELSELECTCANVAS));
     }
@@ -57,7 +57,8 @@ public sealed partial class UIDisplayScript
         Close(CanvasNames.WALKINGLEVELSELECTCANVAS);
     }
 
-    public WalkingLevelSelectCanvasScript? GetLevelSelectScript() => ScriptOf<WalkingLevelSelectCanvasScript>(OpenLevelSelect, "[UI] WalkingLevelSelectCanvasScript cannot be found. Is it not opened?");
+    public WalkingLevelSelectCanvasScript? GetLevelSelectScript() => ScriptOf<WalkingLevelSelectCanvasScript>(
+        OpenLevelSelect, "[UI] WalkingLevelSelectCanvasScript cannot be found. Is it not opened?");
 
     public CanvasBase? GetUiElements(UIElements canvas) => NameOf(canvas) is { } name ? FindActiveCanvas(name) : null;
 
@@ -73,11 +74,25 @@ public sealed partial class UIDisplayScript
         }
         else if (availability)
         {
-            Open<CanvasBase>(CanvasNames.NEWENDLEVELCANVAS);
+            Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
         }
         else
         {
             Close(CanvasNames.NEWENDLEVELCANVAS);
+        }
+    }
+
+    /// <summary>
+    /// The landscape HUD serves an upright window too, but the upright one has no prompts: it makes way when the window
+    /// turns wide, though not under a menu, a tutorial that points at it, or a finger that may be holding one of its buttons.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (ShouldUseWidescreenUi() && OpenHud is PlayingCanvasScript
+            && !CheckScreensActive() && !GameControl.IsTutorialRunning && Input.Touches.Count == 0)
+        {
+            ClosePlayingCanvas();
+            OpenPlayingCanvas();
         }
     }
 

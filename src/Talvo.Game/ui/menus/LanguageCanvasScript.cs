@@ -5,9 +5,19 @@ public sealed class LanguageCanvasScript : MenuPage
 {
     private const float WidescreenBlockerAlpha = 0.647f;
 
+    /// <summary>A frame around the list, put back in its place once the rows have been laid out.</summary>
+    [Authored] private Frame? _encaser;
+
     private BetterDropdown dropdown = null!;
 
-    public void InitDropDown() => InitLanguageDropdown();
+    public void InitDropDown()
+    {
+        InitLanguageDropdown();
+        Run(ResetEncaser());
+    }
+
+    /// <summary>Retitles the heading and the resume button. After the first frame they follow the language by themselves.</summary>
+    public void OnLanguageChange() => Owner.GetAllInChildren<LocalizedText>().ForEach(text => text.ApplyText());
 
     public void InitLanguageDropdown() => dropdown.SetMenuOptions(LanguageItemScript.OptionsFor(dropdown));
 
@@ -25,10 +35,18 @@ public sealed class LanguageCanvasScript : MenuPage
     {
         base.OnFirstFrame();
         InitDropDown();
+        OnLanguageChange();
         dropdown.OpenCloseDropdown();
         InitWideScreen();
         Display.Resized += InitWideScreen;
     }
 
     protected override void OnDestroy() => Display.Resized -= InitWideScreen;
+
+    private IEnumerable<Wait> ResetEncaser()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        _encaser?.Offset = _encaser.Size = Vector2.Zero;
+    }
 }

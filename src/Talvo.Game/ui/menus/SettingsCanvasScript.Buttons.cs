@@ -5,6 +5,9 @@ public sealed partial class SettingsCanvasScript
 {
     private const string WebPageSetting = "webPage";
 
+    /// <summary>The control that calls <see cref="OnClickUnlockAllLevels"/>, in a template that has one.</summary>
+    [Authored] public SceneObject? _unlockAllButton;
+
     private SceneObject? _achievementsButton;
 
     /// <summary>The game's page from the settings file; null unless it is a web address.</summary>

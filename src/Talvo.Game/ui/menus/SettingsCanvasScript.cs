@@ -122,6 +122,9 @@ public sealed partial class SettingsCanvasScript : CanvasBase
 
     public void EnableCircleSwipeController() => CircleSwipeController.Instance?.Enabled = true;
 
+    /// <summary>Has nothing to do: <see cref="OnClose"/> hands the map its input back.</summary>
+    public void EnableMenuLevelSelect() { }
+
     public void HideAllButtonText() =>
         Owner.GetAllInChildren<ShowTextOnSelectedButtonScript>().ForEach(button => button.FadeOutText());
 
