@@ -24,8 +24,9 @@ public sealed class MenuTests : IDisposable
     {
         _game.Play("restart; level 1-4; wait 2; key Escape; wait 0.6; click BgPanel/SettingsButton; wait 0.6");
         HashSet<string> english = [.. Enum.GetValues<tq_string>().Select(StringManager.Instance!.GetString)];
+        english.Remove("");
         List<string> EnglishTexts() =>
-            [.. Search.All<Label>().Where(label => label.IsShown && label.Text != "").Select(label => label.Text).Intersect(english)];
+            [.. Search.All<Label>().Where(label => label.IsShown).Select(label => label.Text).Intersect(english)];
         Assert.Contains(StringManager.Instance.GetString(tq_string.D_1_4_sp1), EnglishTexts());
 
         _game.Play("click SelectLanguageButton; wait 0.2; click Content/2; step 2");

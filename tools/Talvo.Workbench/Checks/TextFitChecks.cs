@@ -61,16 +61,15 @@ internal static class TextFitChecks
     /// <summary>A bubble grows too, but must leave the level in view.</summary>
     private static void CheckBubbles(StringManager strings)
     {
-        var bubble = Resources.Load<Template>("Prefabs/UI/Dialogs/RuraBubble").Spawn(NewPixelCanvas()).Require<SingleDialogObject>();
+        var canvas = new SceneObject("Bubbles").Add(new Canvas { ReferenceSize = Display.Size }).Owner;
+        var bubble = Resources.Load<Template>("Prefabs/UI/Dialogs/RuraBubble").Spawn(canvas).Require<SingleDialogObject>();
         var label = bubble.Owner.GetInChildren<Label>()!;
         ForEachLanguage(strings, [.. strings.GetAllDialogs()!.DialogSequences.SelectMany(talk => talk.Dialogs)], (Dialog line) =>
         {
             bubble.PopulateDialogHolder(new DialogCanvas.SequenceState(new DialogSequence(), null, null), line);
             Report(label, line.TextId, label.Overflows || label.TextSize.Y > Display.Height * TallestBubble);
         });
-        bubble.Owner.Parent!.DestroyNow();
-
-        static SceneObject NewPixelCanvas() => new SceneObject("Bubbles").Add(new Canvas { ReferenceSize = Display.Size }).Owner;
+        canvas.DestroyNow();
     }
 
     private static void CheckLabels(SceneObject root, StringManager strings)

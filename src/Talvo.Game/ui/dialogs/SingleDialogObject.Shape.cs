@@ -53,8 +53,7 @@ public sealed partial class SingleDialogObject
             field = value;
             if (value is not null && Camera.Main is { } camera)
             {
-                // The measured height shrinks with the screen's aspect; upright, the bubble would cover its speaker's face.
-                _objectExtentsScreen = value.Transform.GetExtents() * new Vector2(1, Math.Max(1, WideAspect / Display.Aspect));
+                MeasureSpeaker();
                 _holderRect.Offset = _speakerWas = camera.WorldToScreen(value.Transform.Position);
             }
         }
@@ -68,8 +67,18 @@ public sealed partial class SingleDialogObject
     {
         if (_fittedFor != (Display.Size, _text.Text))
         {
+            MeasureSpeaker();
             FitUnderlay();
             TrimToShape();
+        }
+    }
+
+    private void MeasureSpeaker()
+    {
+        // The measured height shrinks with the screen's aspect; upright, the bubble would cover its speaker's face.
+        if (ParentObject.IsAlive())
+        {
+            _objectExtentsScreen = ParentObject.Transform.GetExtents() * new Vector2(1, Math.Max(1, WideAspect / Display.Aspect));
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class LanguageCanvasScript : MenuPage
         Run(ResetEncaser());
     }
 
-    /// <summary>Retitles the heading and the resume button. After the first frame they follow the language by themselves.</summary>
+    /// <summary>Retitles the heading and the resume button. From then on they follow the language by themselves.</summary>
     public void OnLanguageChange() => Owner.GetAllInChildren<LocalizedText>().ForEach(text => text.ApplyText());
 
     public void InitLanguageDropdown() => dropdown.SetMenuOptions(LanguageItemScript.OptionsFor(dropdown));

@@ -42,6 +42,7 @@ public sealed class Intro1_2 : LevelIntro
 
     private SceneObject? cursor;
     private SceneObject? _fakePlayButton;
+    private float _buttonFlight;
     private PathEraser? _eraser;
     private bool _isInDrawTutorial;
     private bool _hasActivatedBeeDraw;
@@ -99,6 +100,13 @@ public sealed class Intro1_2 : LevelIntro
             tq_string.DrawTutorial2, time: 2, EnterSecondPath, () => Darken(QuickFadeSeconds), Bee,
             body, endCrystal, yellowCrystal, line);
         intros.EnqueueIntroEventWithInitCallback(tq_string.DrawTutorial4, time: 1.6f, ShowFakePlayButton, RemoveFakePlayButton);
+    }
+
+    // Placed anew in every step, because the real button moves when the window changes shape.
+    protected override void OnLateUpdate()
+    {
+        if (_fakePlayButton.IsAlive() && Camera.Main is { } camera)
+            _fakePlayButton.Transform.Position = Vector2.Lerp(camera.View.Centre, PlayButtonPlace(), _buttonFlight);
     }
 
     private static void OffsetText(Vector2 by)
@@ -189,7 +197,7 @@ public sealed class Intro1_2 : LevelIntro
         var button = _fakePlayButton.Transform;
         (button.Position, button.Depth, button.Scale) = (Camera.Main!.View.Centre, ButtonDepth, new Vector2(ButtonStartScale));
         new TweenSequence().For(button).Delayed(0.5f)
-            .Then(button.MoveTo(PlayButtonPlace(), 1))
+            .Then(Tween.Value(0f, 1f, 1, flight => _buttonFlight = flight))
             .At(0.15f, button.ScaleTo(ButtonEndScale, 0.85f));
     }
 
