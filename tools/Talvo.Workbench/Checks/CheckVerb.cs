@@ -24,7 +24,7 @@ internal static class CheckVerb
         TableChecks.All,
         ReferenceChecks.Languages,
         TextFitChecks.All,
-        // WIRE(last level and story scene): ReferenceChecks.Catalogue,
+        ReferenceChecks.Catalogue,
     ];
 
     public static bool Run(Arguments arguments)

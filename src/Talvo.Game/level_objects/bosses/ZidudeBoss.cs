@@ -21,6 +21,9 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
 
     [Authored] private Vector2[] _waypoints = [];
 
+    /// <summary>Gives up the race when the blue bee has won it, rather than running on to the end.</summary>
+    [Authored] private bool _stopsWhenBeaten;
+
     private Vector2[] _wholeRoute = [];
     private Vector2 _start;
     private float _speed;
@@ -54,6 +57,7 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
         (_wholeRoute, _start, _speed) = (_waypoints, Transform.Position, _rival?.speed ?? 0);
         game.OnPlayPressed += StartRunning;
         game.OnGameOver += Die;
+        game.OnAllBeesEnded += GiveUpIfBeaten;
         game.OnGameOverPostFade += ReturnToStart;
         if (_rival?.Get<BoosterScript>() is { } booster)
         {
@@ -105,6 +109,7 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
     {
         _game?.OnPlayPressed -= StartRunning;
         _game?.OnGameOver -= Die;
+        _game?.OnAllBeesEnded -= GiveUpIfBeaten;
         _game?.OnGameOverPostFade -= ReturnToStart;
     }
 
@@ -167,6 +172,14 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
         (_waypoints, _destIndex) = ([], 0);
         Halt(BeeScript.Direction.NONE);
         OnReachedEnd?.Invoke(this);
+    }
+
+    private void GiveUpIfBeaten(bool hasRemainingCrystals)
+    {
+        if (_stopsWhenBeaten && !hasRemainingCrystals)
+        {
+            Halt(BeeScript.Direction.DOWN);
+        }
     }
 
     private void Die()
