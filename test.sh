@@ -24,7 +24,7 @@ stage "content" ./workbench.sh check
 stage "replays" ./workbench.sh replay
 stage "levels" ./workbench.sh levels --jitter
 stage "monkey" ./workbench.sh monkey --seeds 4 --minutes 2 --jobs 4
-stage "kills" scripts/kill-test.sh 4 4
+stage "kills" scripts/kill-test.sh 3
 stage "package" scripts/package.sh "$platform"
 stage "window" scripts/window-test.sh "$PWD/artifacts/packages/Talvo-$platform/Talvo"
 

@@ -6,10 +6,13 @@ namespace Talvo.Engine;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class AuthoredAttribute : Attribute;
 
-/// <summary>A member that content may set: one marked <see cref="AuthoredAttribute"/>, or any public one of a plain record.</summary>
+/// <summary>
+/// A member that content may set: one marked <see cref="AuthoredAttribute"/>, or any public one of a plain record.
+/// </summary>
 public sealed class AuthoredMember
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Lasting] private static readonly Dictionary<Type, AuthoredMember[]> s_members = [];
 
@@ -59,7 +62,8 @@ public sealed class AuthoredMember
             }
         }
 
-        throw new ContentException($"{type.Name} has no \"{key}\" (it has {string.Join(", ", members.Select(member => member.Key))})");
+        throw new ContentException(
+            $"{type.Name} has no \"{key}\" (it has {string.Join(", ", members.Select(member => member.Key))})");
     }
 
     public object? Get(object target) => Info is FieldInfo field

@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace Talvo.Engine;
 
-/// <summary>A call chosen in a scene file, as "path:Component.Method" or with one JSON argument, "path:Component.Method(2)".</summary>
+/// <summary>
+/// A call chosen in a scene file, as "path:Component.Method" or with one JSON argument, "path:Component.Method(2)".
+/// </summary>
 public sealed partial class Callback
 {
     private readonly MethodInfo _method;
@@ -35,10 +37,13 @@ public sealed partial class Callback
         var target = (Component)reader.ReadReference(parts["path"].Value, ComponentTable.Require(parts["component"].Value));
         int argumentCount = parts["argument"].Success ? 1 : 0;
         MethodInfo method = target.GetType().GetMethods()
-            .FirstOrDefault(candidate => candidate.Name == parts["method"].Value && candidate.GetParameters().Length == argumentCount)
-            ?? throw new ContentException($"{target.GetType().Name} has no public {parts["method"]} with {argumentCount} arguments");
+            .FirstOrDefault(candidate => candidate.Name == parts["method"].Value
+                && candidate.GetParameters().Length == argumentCount)
+            ?? throw new ContentException(
+                $"{target.GetType().Name} has no public {parts["method"]} with {argumentCount} arguments");
         object?[] arguments =
-            [.. method.GetParameters().Select(only => reader.Read(JsonElement.Parse(parts["argument"].Value), only.ParameterType))];
+            [.. method.GetParameters()
+                .Select(only => reader.Read(JsonElement.Parse(parts["argument"].Value), only.ParameterType))];
         return new Callback(target, method, arguments);
     }
 

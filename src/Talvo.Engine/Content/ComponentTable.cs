@@ -9,8 +9,6 @@ public static class ComponentTable
     private static Assembly[] s_assemblies = [];
     private static Dictionary<string, Type> s_types = [];
 
-    public static IEnumerable<Type> All => s_types.Values;
-
     public static Type? Find(string name) => s_types.GetValueOrDefault(name);
 
     /// <exception cref="ContentException">No component has that name.</exception>

@@ -6,7 +6,8 @@ public sealed class ContentException(string message, Exception? cause = null) : 
     /// <summary>Whether an exception thrown while content was read is the content's fault.</summary>
     internal static bool IsFault(Exception exception) => exception
         is ContentException or System.Text.Json.JsonException or IOException or UnauthorizedAccessException or FormatException
-        or InvalidOperationException or ArgumentException or OverflowException or KeyNotFoundException or IndexOutOfRangeException;
+        or InvalidOperationException or ArgumentException or OverflowException or KeyNotFoundException
+        or IndexOutOfRangeException;
 
     /// <summary>The same fault, with the enclosing place put before it.</summary>
     internal static ContentException In(string place, Exception fault) => new($"{place}: {fault.Message}", fault);

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Talvo.Engine;
 
-/// <summary>Something loaded from a file by <see cref="Resources.Load{T}"/>, shared by all its users, and authored as its path.</summary>
+/// <summary>
+/// Something loaded from a file by <see cref="Resources.Load{T}"/>, shared by all its users, and authored as its path.
+/// </summary>
 public interface IResource<TSelf> where TSelf : class, IResource<TSelf>
 {
     /// <summary>The file endings to try, such as ".svg".</summary>

@@ -27,14 +27,15 @@ internal sealed class ObjectBuilder
     public static SceneObject Build(Template template, SceneObject? parent, Scene scene) =>
         new ObjectBuilder(scene).Run(builder => builder.ApplyTemplate(builder.NewRoot(parent), template))[0];
 
-    public static SceneObject[] Build(ResourceFile file, JsonElement objects, Scene scene) => new ObjectBuilder(scene).Run(builder =>
-    {
-        var source = new Source(file);
-        foreach (JsonElement json in Items(objects, source, "objects"))
+    public static SceneObject[] Build(ResourceFile file, JsonElement objects, Scene scene) =>
+        new ObjectBuilder(scene).Run(builder =>
         {
-            builder.Describe(builder.NewRoot(null), json, source);
-        }
-    });
+            var source = new Source(file);
+            foreach (JsonElement json in Items(objects, source, "objects"))
+            {
+                builder.Describe(builder.NewRoot(null), json, source);
+            }
+        });
 
     public static void Inspect(Action<Scene> build, Action<SceneObject> inspect)
     {
@@ -72,7 +73,8 @@ internal sealed class ObjectBuilder
                 return;
             }
 
-            var binding = new LayoutBinding(owner, target, member, value, new ValueReader(resolve, portrait: true).Read(json, member.Type));
+            var binding =
+                new LayoutBinding(owner, target, member, value, new ValueReader(resolve, portrait: true).Read(json, member.Type));
             Layout.Bind(binding);
             binding.Apply();
         }
@@ -87,7 +89,7 @@ internal sealed class ObjectBuilder
         try
         {
             describe(this);
-            foreach (Assignment assignment in _assignments.Where(assignment => assignment.Target is not Component { IsDestroyed: true }))
+            foreach (Assignment assignment in _assignments.Where(each => each.Target is not Component { IsDestroyed: true }))
             {
                 Assign(assignment);
             }
@@ -128,7 +130,8 @@ internal sealed class ObjectBuilder
         string? name = json.TryGetProperty("name", out JsonElement written) ? written.ToString() : defaultName;
         if (json.TryGetProperty("template", out JsonElement path))
         {
-            ApplyTemplate(target, Resources.TryLoad<Template>(path.ToString()) ?? throw source.Fault(name ?? "template", $"no template at {path}"));
+            ApplyTemplate(target, Resources.TryLoad<Template>(path.ToString())
+                ?? throw source.Fault(name ?? "template", $"no template at {path}"));
         }
 
         target.Name = name ?? target.Name;
@@ -158,7 +161,9 @@ internal sealed class ObjectBuilder
             case "overrides":
                 foreach (JsonProperty change in Entries(entry.Value, source, target))
                 {
-                    Describe(target.Find(change.Name) ?? throw source.Fault(target, $"no child \"{change.Name}\" to override"), change.Value, source);
+                    SceneObject changed = target.Find(change.Name)
+                        ?? throw source.Fault(target, $"no child \"{change.Name}\" to override");
+                    Describe(changed, change.Value, source);
                 }
 
                 break;
@@ -171,7 +176,9 @@ internal sealed class ObjectBuilder
         }
     }
 
-    /// <summary>An object sets the first component of the class, a list sets several, and null removes what the template gave.</summary>
+    /// <summary>
+    /// An object sets the first component of the class, a list sets several, and null removes what the template gave.
+    /// </summary>
     private void ApplyComponents(SceneObject target, JsonProperty entry, Source source)
     {
         Type type = ComponentTable.Find(entry.Name) is { IsAbstract: false } known
@@ -184,7 +191,8 @@ internal sealed class ObjectBuilder
             return;
         }
 
-        JsonElement[] descriptions = entry.Value.ValueKind == JsonValueKind.Array ? [.. entry.Value.EnumerateArray()] : [entry.Value];
+        JsonElement[] descriptions =
+            entry.Value.ValueKind == JsonValueKind.Array ? [.. entry.Value.EnumerateArray()] : [entry.Value];
         for (int i = 0; i < descriptions.Length; i++)
         {
             Component component = i < existing.Count ? existing[i] : target.Add(type);
@@ -221,10 +229,12 @@ internal sealed class ObjectBuilder
         /// <summary>Objects that this file writes come before those that its templates bring.</summary>
         private SceneObject Named(string name)
         {
-            SceneObject[] matches = [.. _written.Where(written => written.Name == name).Select(written => written.Object).Distinct()];
+            SceneObject[] matches =
+                [.. _written.Where(written => written.Name == name).Select(written => written.Object).Distinct()];
             if (matches.Length == 0)
             {
-                matches = [.. _written.SelectMany(written => written.Object.SelfAndDescendants()).Where(inner => inner.Name == name).Distinct()];
+                matches = [.. _written.SelectMany(written => written.Object.SelfAndDescendants())
+                    .Where(inner => inner.Name == name).Distinct()];
             }
 
             return matches is [var only] ? only : throw new ContentException($"{matches.Length} objects are named \"{name}\"");

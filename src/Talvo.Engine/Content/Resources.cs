@@ -9,9 +9,6 @@ public static class Resources
     private static readonly Dictionary<(Type, string), string[]> s_listings = [];
     private static string[] s_folders = [];
 
-    /// <summary>The folders that paths are looked up in, the first one winning.</summary>
-    public static IReadOnlyList<string> Folders => s_folders;
-
     /// <summary>A JSON, CSV, XML or plain text resource, if there is one.</summary>
     public static string? Text(string path) => Find(path, s_textExtensions)?.ReadText();
 

@@ -42,7 +42,8 @@ public sealed class Template : IResource<Template>
 
     /// <summary>Builds the object without creating its components, shows it to the caller and throws it away.</summary>
     /// <exception cref="ContentException">The template is malformed.</exception>
-    public void Inspect(Action<SceneObject> inspect) => ObjectBuilder.Inspect(scene => ObjectBuilder.Build(this, null, scene), inspect);
+    public void Inspect(Action<SceneObject> inspect) =>
+        ObjectBuilder.Inspect(scene => ObjectBuilder.Build(this, null, scene), inspect);
 
     public override string ToString() => Path;
 }

@@ -26,10 +26,7 @@ public sealed class ValueReader
     internal bool MetLayoutChoice { get; private set; }
 
     /// <summary>Reads a value that refers to no scene object.</summary>
-    public static T Read<T>(JsonElement json) => (T)ReadAs(json, typeof(T))!;
-
-    /// <inheritdoc cref="Read{T}"/>
-    public static object? ReadAs(JsonElement json, Type type) => new ValueReader(null, Layout.IsPortrait).Read(json, type);
+    public static T Read<T>(JsonElement json) => (T)new ValueReader(null, Layout.IsPortrait).Read(json, typeof(T))!;
 
     /// <summary>Whether a type is plain data, which is read member by member and copied by a clone.</summary>
     internal static bool IsRecord(Type type) =>
@@ -42,7 +39,8 @@ public sealed class ValueReader
 
     internal object? Read(JsonElement json, Type type)
     {
-        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty(_portrait ? PortraitKey : LandscapeKey, out JsonElement chosen))
+        if (json.ValueKind == JsonValueKind.Object
+            && json.TryGetProperty(_portrait ? PortraitKey : LandscapeKey, out JsonElement chosen))
         {
             MetLayoutChoice = true;
             return Read(chosen, type);
@@ -153,7 +151,9 @@ public sealed class ValueReader
         var map = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, valueType))!;
         foreach (JsonProperty entry in Expect(json, JsonValueKind.Object, "an object").EnumerateObject())
         {
-            object key = keyType.IsEnum ? ReadEnum(entry.Name, keyType) : Convert.ChangeType(entry.Name, keyType, CultureInfo.InvariantCulture);
+            object key = keyType.IsEnum
+                ? ReadEnum(entry.Name, keyType)
+                : Convert.ChangeType(entry.Name, keyType, CultureInfo.InvariantCulture);
             map[key] = ReadEntry(entry, valueType);
         }
 

@@ -30,7 +30,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Max) : IJsonValue<Box>
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
-    public bool Overlaps(Box other) => Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
+    public bool Overlaps(Box other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
 
     public Box Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 

@@ -13,9 +13,6 @@ public static class Chance
     /// <summary>A whole number from <paramref name="min"/> up to, but never, <paramref name="limit"/>.</summary>
     public static int Range(int min, int limit) => limit <= min ? min : s_random.Next(min, limit);
 
-    /// <summary>A point in the circle of radius 1, evenly spread.</summary>
-    public static Vector2 InCircle() => Maths.Heading(Range(0f, 360f)) * MathF.Sqrt(Value);
-
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     public static void Seed(int seed) => s_random = new Random(seed);

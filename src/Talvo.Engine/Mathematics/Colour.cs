@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Talvo.Engine;
 
-/// <summary>A colour of four channels from 0 to 1, not premultiplied. Authored as "#rrggbb", "#rrggbbaa" or [r, g, b, a].</summary>
+/// <summary>
+/// A colour of four channels from 0 to 1, not premultiplied. Authored as "#rrggbb", "#rrggbbaa" or [r, g, b, a].
+/// </summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1) : IJsonValue<Colour>
 {
     public static Colour White => new(1, 1, 1);

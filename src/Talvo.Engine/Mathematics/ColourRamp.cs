@@ -11,8 +11,6 @@ public sealed class ColourRamp : IJsonValue<ColourRamp>
 
     private ColourRamp(Stops<Colour> stops) => _stops = stops;
 
-    public static ColourRamp Constant(Colour value) => new((0, value));
-
     public static ColourRamp FromJson(JsonElement json) => new(Stops<Colour>.FromJson(json));
 
     /// <summary>A copy in which one stop has another colour but keeps its alpha.</summary>

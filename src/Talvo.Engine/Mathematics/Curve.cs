@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Talvo.Engine;
 
-/// <summary>A number that varies along straight pieces. Authored as a number, [evenly, spaced] over 0 to 1, or [[time, value], ...].</summary>
+/// <summary>
+/// A number that varies along straight pieces. Authored as a number, [evenly, spaced] over 0 to 1, or [[time, value], ...].
+/// </summary>
 public sealed class Curve : IJsonValue<Curve>
 {
     private readonly Stops<float> _stops;
@@ -10,11 +12,6 @@ public sealed class Curve : IJsonValue<Curve>
     public Curve(params (float Time, float Value)[] stops) => _stops = new Stops<float>(stops);
 
     private Curve(Stops<float> stops) => _stops = stops;
-
-    /// <summary>The time of the last stop.</summary>
-    public float Duration => _stops.LastTime;
-
-    public static Curve Constant(float value) => new((0, value));
 
     public static Curve FromJson(JsonElement json) => new(Stops<float>.FromJson(json));
 

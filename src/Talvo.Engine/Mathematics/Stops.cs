@@ -5,8 +5,6 @@ namespace Talvo.Engine;
 /// <summary>Values at ascending times: what a <see cref="Curve"/> and a <see cref="ColourRamp"/> share.</summary>
 internal readonly struct Stops<T>((float Time, T Value)[] stops)
 {
-    public float LastTime => stops[^1].Time;
-
     public static Stops<T> FromJson(JsonElement json)
     {
         if (json.ValueKind != JsonValueKind.Array)

@@ -14,7 +14,8 @@ public sealed class LastingAttribute : Attribute;
 [Lasting]
 internal static class StaticState
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly HashSet<Assembly> s_known = [];
     private static readonly List<Action> s_resets = [];

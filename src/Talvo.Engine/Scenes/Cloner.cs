@@ -7,7 +7,8 @@ namespace Talvo.Engine;
 internal sealed class Cloner
 {
     private static readonly Func<object, object> s_shallowCopy = typeof(object)
-        .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Func<object, object>>();
+        .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
@@ -61,7 +62,8 @@ internal sealed class Cloner
         {
             if (_copies.TryGetValue(binding.Target, out object? target))
             {
-                Layout.Bind(new LayoutBinding((SceneObject)to, target, binding.Member, Copy(binding.Landscape), Copy(binding.Portrait)));
+                Layout.Bind(
+                    new LayoutBinding((SceneObject)to, target, binding.Member, Copy(binding.Landscape), Copy(binding.Portrait)));
             }
         }
     }

@@ -1,11 +1,15 @@
 namespace Talvo.Engine;
 
-/// <summary>One behaviour of a <see cref="SceneObject"/>. The engine calls its <c>On</c> methods and logs what they throw.</summary>
+/// <summary>
+/// One behaviour of a <see cref="SceneObject"/>. The engine calls its <c>On</c> methods and logs what they throw.
+/// </summary>
 public abstract class Component
 {
     private bool _created;
 
-    /// <summary>The object that carries this component. It is set after the constructor, so start work in <see cref="OnCreate"/>.</summary>
+    /// <summary>
+    /// The object that carries this component. It is set after the constructor, so start work in <see cref="OnCreate"/>.
+    /// </summary>
     public SceneObject Owner { get; internal set; } = null!;
 
     public Transform Transform => Owner.Transform;

@@ -5,14 +5,14 @@ namespace Talvo.Engine;
 /// <summary>One of up to 32 groups that cameras and casts pick objects by. The resource "layers" lists their names.</summary>
 public readonly record struct Layer(int Index) : IJsonValue<Layer>
 {
-    public static Layer Default => default;
-
     public string Name => Names.ElementAtOrDefault(Index) ?? "";
 
     private static string[] Names => Resources.Load<LayerNames>("layers").Names;
 
     public static Layer Named(string name) =>
-        Array.IndexOf(Names, name) is >= 0 and var index ? new Layer(index) : throw new ContentException($"no layer is named \"{name}\"");
+        Array.IndexOf(Names, name) is >= 0 and var index
+            ? new Layer(index)
+            : throw new ContentException($"no layer is named \"{name}\"");
 
     public static Layer FromJson(JsonElement json) => Named(ValueReader.Read<string>(json));
 

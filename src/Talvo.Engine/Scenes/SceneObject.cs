@@ -17,7 +17,9 @@ public sealed partial class SceneObject
     /// <summary>Makes an empty, active object under a parent, or at the root of the active scene.</summary>
     public SceneObject(string name, SceneObject? parent = null) : this(name, parent, Scenes.Active, dormant: false) { }
 
-    /// <summary>A dormant object keeps its components from being created until <see cref="Wake"/>, while it is being filled in.</summary>
+    /// <summary>
+    /// A dormant object keeps its components from being created until <see cref="Wake"/>, while it is being filled in.
+    /// </summary>
     internal SceneObject(string name, SceneObject? parent, Scene scene, bool dormant)
     {
         _name = name;
@@ -83,17 +85,6 @@ public sealed partial class SceneObject
 
     /// <summary>True while this object and all its ancestors are <see cref="Active"/>.</summary>
     public bool IsActive { get; private set; }
-
-    /// <summary>The place among the parent's children, which is the order widgets are drawn in.</summary>
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            Siblings.Remove(this);
-            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-        }
-    }
 
     /// <summary>Ascends in order of creation.</summary>
     public int Id { get; } = s_nextId++;
@@ -166,7 +157,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>This object, then everything under it, depth first.</summary>
-    public IEnumerable<SceneObject> SelfAndDescendants() => _children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<SceneObject> SelfAndDescendants() =>
+        _children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
     /// <summary>
     /// Copies this object and its children with their authored members, at the same local place under <paramref name="parent"/>
@@ -174,9 +166,12 @@ public sealed partial class SceneObject
     /// </summary>
     /// <param name="parent">Where the copy goes.</param>
     /// <param name="prepare">Runs before any component of the copy is created.</param>
-    public SceneObject Clone(SceneObject? parent = null, Action<SceneObject>? prepare = null) => Cloner.Clone(this, parent, prepare);
+    public SceneObject Clone(SceneObject? parent = null, Action<SceneObject>? prepare = null) =>
+        Cloner.Clone(this, parent, prepare);
 
-    /// <summary>Destroys this object and its children at the end of the step, or of the step in which the game seconds have passed.</summary>
+    /// <summary>
+    /// Destroys this object and its children at the end of the step, or of the step in which the game seconds have passed.
+    /// </summary>
     public void Destroy(float afterSeconds = 0) => Lifecycle.Doom(this, afterSeconds);
 
     public void DestroyNow()
@@ -208,7 +203,9 @@ public sealed partial class SceneObject
     /// <summary>The path from the root, as error lines show it.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    /// <summary>Ends dormancy. All the objects count as active before any component is created, so that they can find each other.</summary>
+    /// <summary>
+    /// Ends dormancy. All the objects count as active before any component is created, so that they can find each other.
+    /// </summary>
     internal static void Wake(params ReadOnlySpan<SceneObject> objects)
     {
         foreach (SceneObject sceneObject in objects)

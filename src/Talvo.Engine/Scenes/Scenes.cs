@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>The loaded scenes. A scene's name is its file's, anywhere under "Scenes/". Loads happen at the start of a later step.</summary>
+/// <summary>
+/// The loaded scenes. A scene's name is its file's, anywhere under "Scenes/". Loads happen at the start of a later step.
+/// </summary>
 public static class Scenes
 {
     private const string Folder = "Scenes";
@@ -10,12 +12,6 @@ public static class Scenes
     private static readonly List<Scene> s_unloading = [];
     private static Scene? s_active;
     private static Scene? s_persistent;
-
-    /// <summary>Raised when a scene's components have been created, before their first frame.</summary>
-    public static event Action<Scene>? SceneLoaded;
-
-    /// <summary>Raised with the new active scene.</summary>
-    public static event Action<Scene>? ActiveChanged;
 
     public static IReadOnlyList<Scene> Loaded => s_loaded;
 
@@ -34,14 +30,7 @@ public static class Scenes
 
             return s_active;
         }
-        set
-        {
-            if (s_active != value)
-            {
-                s_active = value;
-                Log.Guard(() => ActiveChanged?.Invoke(value));
-            }
-        }
+        set => s_active = value;
     }
 
     /// <summary>Holds the objects that outlive every load.</summary>
@@ -161,7 +150,6 @@ public static class Scenes
 
         SceneObject.Wake(roots);
         (load.Progress, load.IsDone) = (1, true);
-        Log.Guard(() => SceneLoaded?.Invoke(scene));
     }
 
     /// <summary>What the replaced scenes had asked for must not arrive on top of their successor.</summary>

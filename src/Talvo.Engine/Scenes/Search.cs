@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>Finds active objects, and the components on them (enabled or not), in order of creation. Cheap enough for every frame.</summary>
+/// <summary>
+/// Finds active objects, and the components on them (enabled or not), in order of creation. Cheap enough for every frame.
+/// </summary>
 public static class Search
 {
     [Lasting] private static readonly Dictionary<Type, Type[]> s_kinds = [];

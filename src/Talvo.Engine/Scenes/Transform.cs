@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>Where an object stands. Members without "Local" are in world space, except <see cref="Scale"/> and <see cref="Tilt"/>.</summary>
+/// <summary>
+/// Where an object stands. Members without "Local" are in world space, except <see cref="Scale"/> and <see cref="Tilt"/>.
+/// </summary>
 public sealed class Transform
 {
     private Matrix3x2 _matrix;
@@ -62,7 +64,9 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Differs from its last value whenever <see cref="Matrix"/> may, so that what is derived from it can be kept.</summary>
+    /// <summary>
+    /// Differs from its last value whenever <see cref="Matrix"/> may, so that what is derived from it can be kept.
+    /// </summary>
     public int Version
     {
         get

@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>Steps spread over time, started by <see cref="Component.Run"/>. It ends when its object is deactivated or destroyed.</summary>
+/// <summary>
+/// Steps spread over time, started by <see cref="Component.Run"/>. It ends when its object is deactivated or destroyed.
+/// </summary>
 public sealed class Routine
 {
     /// <summary>Forgives the rounding of summed steps, so that a wait of one second takes sixty of them.</summary>

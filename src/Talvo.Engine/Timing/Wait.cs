@@ -1,6 +1,8 @@
 namespace Talvo.Engine;
 
-/// <summary>What a <see cref="Routine"/> yields. Every wait but <see cref="EndOfFrame"/> lasts at least until the next step.</summary>
+/// <summary>
+/// What a <see cref="Routine"/> yields. Every wait but <see cref="EndOfFrame"/> lasts at least until the next step.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float amount = 0, Func<bool>? condition = null)
@@ -27,8 +29,6 @@ public readonly struct Wait
     public static Wait UnscaledSeconds(float seconds) => new(WaitKind.UnscaledSeconds, seconds);
 
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, condition: condition);
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 internal enum WaitKind

@@ -1,7 +1,7 @@
 namespace Talvo.Game;
 
 /// <summary>Lives in the base scene: chooses the level, adds its scene, hands the camera over and starts its objects.</summary>
-public sealed partial class LevelLoader : Component
+public sealed partial class LevelLoader : SoleComponent<LevelLoader>
 {
     /// <summary>The size of the block of ids that each level of a sequence has to itself.</summary>
     public const int MAX_UNIQUE_OBJECTS = 16384;
@@ -17,13 +17,9 @@ public sealed partial class LevelLoader : Component
     private const float SettlingSeconds = 0.01f;
     private const float SecondsBeforeRefittingSky = 0.2f;
 
-    private static LevelLoader? _instance;
-
     private LevelCreator _levelCreator = null!;
     private LevelSequence? _levelSequence;
     private string _additiveLevelToLoad = "";
-
-    public static LevelLoader? Instance => _instance.IsAlive() ? _instance : null;
 
     /// <summary>The level scene that this loader started. Later levels of a sequence do not change it.</summary>
     public string CurrentLevelName => _additiveLevelToLoad;
@@ -54,18 +50,7 @@ public sealed partial class LevelLoader : Component
         BeginLevelObjects(present: true, allowFade: true);
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null)
-        {
-            Enabled = false;
-            Owner.Destroy();
-            return;
-        }
-
-        _instance = this;
-        _levelCreator = Owner.GetOrAdd<LevelCreator>();
-    }
+    protected override void OnBecomeInstance() => _levelCreator = Owner.GetOrAdd<LevelCreator>();
 
     protected override void OnFirstFrame()
     {

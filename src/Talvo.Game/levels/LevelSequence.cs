@@ -7,12 +7,10 @@ public sealed class LevelSequence : Component
 {
     private const float PostTransitionSeconds = 2;
 
-    private static LevelSequence? _instance;
-
     [Authored] private SingleLevelData[]? _levelSequence;
     [Authored] private int _currentLevel = -1;
 
-    public static LevelSequence? Instance => _instance.IsAlive() ? _instance : null;
+    public static LevelSequence? Instance => Sole<LevelSequence>.Instance;
 
     public int SequenceLevelCount => _levelSequence?.Length ?? 0;
 
@@ -96,15 +94,14 @@ public sealed class LevelSequence : Component
 
     protected override void OnCreate()
     {
-        if (Instance is not null)
+        if (Sole<LevelSequence>.Claim(this))
+        {
+            Owner.MakePersistent();
+        }
+        else
         {
             Log.Info("[LS] Destroying level sequence");
-            Owner.Destroy();
-            return;
         }
-
-        _instance = this;
-        Owner.MakePersistent();
     }
 
     /// <summary>One level of a stage.</summary>

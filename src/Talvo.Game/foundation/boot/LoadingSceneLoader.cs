@@ -131,7 +131,7 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
         }
     }
 
-    /// <summary>Prepares the display font's glyphs. No scene needs it yet; an animation event can call it.</summary>
+    /// <summary>Prepares the display font's glyphs. Nothing calls it, as text prepares its glyphs when first drawn.</summary>
     private void CacheFonts()
     {
         FontAsset font = Resources.Load<FontAsset>("Fonts/PENNA");

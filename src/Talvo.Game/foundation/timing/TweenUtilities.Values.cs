@@ -16,6 +16,11 @@ public static partial class TweenUtilities
             Setting(renderer, () => renderer.Size.Y, y => renderer.Size = renderer.Size.WithY(y), height, duration / 2);
     }
 
+    /// <summary>Moves a parameter of the mixer from its present value; the mixer is the tween's target.</summary>
+    public static Tween DOFadeProperty(Mixer mixer, string property, float endValue, float duration) => Tween
+        .Value(() => mixer.TryGet(property, out float value) ? value : 0, value => mixer.Set(property, value), endValue, duration)
+        .For(mixer);
+
     public static Tween DOBrightness(this Flare flare, float endBrightness, float duration) =>
         Setting(flare, () => flare.Brightness, value => flare.Brightness = value, endBrightness, duration);
 

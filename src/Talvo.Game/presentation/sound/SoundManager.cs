@@ -26,8 +26,6 @@ public sealed partial class SoundManager : Component
     /// <summary>What a volume preference reads as until it has been stored.</summary>
     private const float NeverSet = 2;
 
-    private static SoundManager? _instance;
-
     [Authored] public List<SoundSource> audios = [];
     [Authored] private Mixer _audioMixerMain = null!;
 
@@ -35,9 +33,8 @@ public sealed partial class SoundManager : Component
     private bool onMusic, onSound;
     private float musicVolume, soundVolume;
 
-    public static SoundManager Instance => _instance.IsAlive()
-        ? _instance
-        : _instance = Resources.Load<Template>(TemplatePath).Spawn(Vector2.Zero, 0).Require<SoundManager>();
+    public static SoundManager Instance =>
+        Sole<SoundManager>.Instance ?? Resources.Load<Template>(TemplatePath).Spawn(Vector2.Zero, 0).Require<SoundManager>();
 
     /// <summary>The music setting, from 0 (off) to 1.</summary>
     public float MusicVolume
@@ -107,14 +104,12 @@ public sealed partial class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (_instance.IsAlive() && _instance != this)
+        if (!Sole<SoundManager>.Claim(this))
         {
             Log.Info("More than one SoundManager!");
-            Owner.Destroy();
             return;
         }
 
-        _instance = this;
         Owner.MakePersistent();
         soundList = ReadSoundTable();
         SoundVolume = StoredVolume(PlayerPrefString.SOUNDVOL);
