@@ -6,11 +6,15 @@ namespace Talvo.Engine;
 /// <summary>Puts a frame together: each camera's visuals in order, its effects, and then the overlay.</summary>
 internal static class Compositor
 {
+    /// <summary>Screens' worth of visuals after which the driver is set to work, while the rest is still being listed.</summary>
+    private const float HandOverShare = 0.25f;
+
     [Lasting] private static readonly Painter s_painter = new();
     [Lasting] private static readonly Surface[] s_effectSurfaces = [new(), new()];
     private static readonly List<Camera> s_cameras = [];
     private static readonly List<CameraEffect> s_effects = [];
     private static readonly List<Entry> s_entries = [];
+    private static readonly List<Placed> s_placed = [];
     private static readonly List<Camera> s_foundCameras = [];
     private static readonly List<Visual> s_foundVisuals = [];
     private static readonly List<CameraEffect> s_foundEffects = [];
@@ -45,8 +49,6 @@ internal static class Compositor
                 DrawVisual(entry.Visual, s_painter.ScreenToDevice);
             }
         }
-
-        RasterCache.EndFrame();
     }
 
     public static void DrawAlone(Camera camera, SKCanvas canvas, SKRect area)
@@ -149,33 +151,75 @@ internal static class Compositor
         }
 
         s_painter.Begin(canvas, area, camera);
+        s_placed.Clear();
         foreach (var entry in s_entries)
         {
-            var visual = entry.Visual;
-            var space = visual.Space;
-            if (space == DrawSpace.Overlay || !Sees(camera, visual))
+            if (entry.Visual.Space != DrawSpace.Overlay && Sees(camera, entry.Visual))
+            {
+                Place(entry.Visual, area);
+            }
+        }
+
+        DrawPlaced(area, handsOver: camera.Target is null);
+        s_placed.Clear();
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Lists a visual that is in view; one within a screen's width or height of it gets ready.</summary>
+    private static void Place(Visual visual, SKRect area)
+    {
+        var toDevice = visual.Space switch
+        {
+            DrawSpace.Local => visual.Transform.Matrix * s_painter.WorldToDevice,
+            DrawSpace.World => s_painter.WorldToDevice,
+            _ => s_painter.ScreenToDevice,
+        };
+        if (toDevice.GetDeterminant() == 0)
+        {
+            return;
+        }
+
+        var bounds = visual.LocalBounds is var local && local.Size != Vector2.Zero ? toDevice.Map(local.ToSkia()) : SKRect.Empty;
+        try
+        {
+            if (bounds.IsEmpty || bounds.IntersectsWith(area))
+            {
+                s_painter.Occlusion.Turn = s_placed.Count;
+                visual.Cover(s_painter, toDevice);
+                s_placed.Add(new Placed(visual, toDevice, bounds));
+            }
+            else if (bounds.IntersectsWith(SKRect.Inflate(area, area.Width, area.Height)))
+            {
+                visual.Prepare(toDevice);
+            }
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Hide(visual, error);
+        }
+    }
+
+    private static void DrawPlaced(SKRect area, bool handsOver)
+    {
+        var (occlusion, waiting) = (s_painter.Occlusion, 0f);
+        for (occlusion.Turn = 0; occlusion.Turn < s_placed.Count; occlusion.Turn++)
+        {
+            var (visual, toDevice, bounds) = s_placed[occlusion.Turn];
+            if (!bounds.IsEmpty && occlusion.Hides(bounds))
             {
                 continue;
             }
 
-            var toDevice = space switch
+            DrawVisual(visual, toDevice);
+            var shown = SKRect.Intersect(bounds, area);
+            waiting += shown.Width * shown.Height / (area.Width * area.Height);
+            if (handsOver && waiting >= HandOverShare)
             {
-                DrawSpace.Local => visual.Transform.Matrix * s_painter.WorldToDevice,
-                DrawSpace.World => s_painter.WorldToDevice,
-                _ => s_painter.ScreenToDevice,
-            };
-            if (toDevice.GetDeterminant() != 0 && !IsOutside(visual, toDevice, area))
-            {
-                DrawVisual(visual, toDevice);
+                Renderer.Current?.HandOver();
+                waiting = 0;
             }
         }
-
-        canvas.RestoreToCount(saved);
     }
-
-    private static bool IsOutside(Visual visual, Matrix3x2 toDevice, SKRect area) =>
-        visual.LocalBounds is var bounds && bounds.Size != Vector2.Zero
-        && !toDevice.ToSkia().MapRect(bounds.ToSkia()).IntersectsWith(area);
 
     private static bool Sees(Camera camera, Visual visual) =>
         (camera.Layers == LayerSet.All ? s_openLayers : camera.Layers).Contains(visual.Owner.Layer) && visual.IsSeenBy(camera);
@@ -190,13 +234,21 @@ internal static class Compositor
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // Hidden, or the same fault would be logged in every frame.
-            visual.Enabled = false;
-            Log.Exception(error, visual);
+            Hide(visual, error);
         }
 
         s_painter.Canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Or the same fault would be logged in every frame.</summary>
+    private static void Hide(Visual visual, Exception fault)
+    {
+        visual.Enabled = false;
+        Log.Exception(fault, visual);
+    }
+
+    /// <summary>A visual in view. Its bounds are in device pixels, and empty if it does not know them.</summary>
+    private readonly record struct Placed(Visual Visual, Matrix3x2 ToDevice, SKRect Bounds);
 
     private readonly record struct Entry(Visual Visual, int Layer, int Order, float Depth, int Age) : IComparable<Entry>
     {

@@ -56,6 +56,7 @@ internal static unsafe partial class NativeSkia
         }
     }
 
+    /// <summary>The paint's shader is sampled at the points themselves. Colours and indices may be left empty.</summary>
     public static void DrawTriangles(
         SKCanvas canvas, ReadOnlySpan<Vector2> points, ReadOnlySpan<SKColor> colours, ReadOnlySpan<ushort> indices, SKPaint paint)
     {
@@ -63,7 +64,7 @@ internal static unsafe partial class NativeSkia
         fixed (SKColor* tints = colours)
         fixed (ushort* order = indices)
         {
-            var vertices = CopyVertices(SKVertexMode.Triangles, points.Length, corners, null, tints, indices.Length, order);
+            var vertices = CopyVertices(SKVertexMode.Triangles, points.Length, corners, corners, tints, indices.Length, order);
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
             ReleaseVertices(vertices);
         }

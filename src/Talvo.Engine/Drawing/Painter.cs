@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Talvo.Engine;
 
 /// <summary>What a visual draws with: the canvas, placed in the visual's space, and the ways to put pictures on it.</summary>
-internal sealed class Painter
+internal sealed partial class Painter
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -25,14 +25,7 @@ internal sealed class Painter
     public Matrix3x2 ScreenToDevice { get; private set; }
 
     /// <summary>Pixels to one unit of the canvas as it is placed now, along the more stretched axis.</summary>
-    public float PixelsPerUnit
-    {
-        get
-        {
-            var scale = AxisScales();
-            return Math.Max(scale.X, scale.Y);
-        }
-    }
+    public float PixelsPerUnit => Density(Vector2.One, Canvas.TotalMatrix.ToMatrix());
 
     private bool IsTurned => Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 };
 
@@ -44,42 +37,38 @@ internal sealed class Painter
         WorldToDevice = camera is null ? ScreenToDevice : camera.WorldToPixels(Size) * ScreenToDevice;
         Matrix3x2.Invert(WorldToDevice, out _deviceToWorld);
         Place(ScreenToDevice);
+        Occlusion.Clear(area);
     }
 
     public void Place(Matrix3x2 toDevice) => Canvas.SetMatrix(toDevice.ToSkia());
 
-    /// <summary>The picture's pixels, fine enough for the given density; row 0 is its top.</summary>
-    public SKImage Raster(Picture picture, float pixelsPerUnit) => picture.Raster(pixelsPerUnit);
-
-    public void DrawPicture(Picture picture, Box area, in PictureStyle style)
+    public void DrawPicture(Picture picture, Box area, PictureStyle style)
     {
         if (style.Tint.A <= 0 || area.Size.X <= 0 || area.Size.Y <= 0)
         {
             return;
         }
 
-        if (picture == Picture.White && style.Material?.Program is null && !PictureEffect.AnyOn(style.EffectsOf))
+        if (style.Material is { IsAtRest: true })
+        {
+            style = style with { Tint = TintOf(style), Material = null };
+        }
+
+        var hasEffects = PictureEffect.AnyOn(style.EffectsOf);
+        var stretch = style.Fill == Fill.Plain ? area.Size / picture.Size : new Vector2(style.BorderScale);
+        if (picture == Picture.White && style.Material?.Program is null && !hasEffects)
         {
             var paint = PaintFor(area, style);
             paint.IsAntialias = IsTurned;
             Canvas.DrawRect(area.ToSkia(), paint);
-            return;
         }
-
-        var stretch = style.Fill == Fill.Plain ? area.Size / picture.Size : new Vector2(style.BorderScale);
-        var density = stretch * AxisScales();
-        var image = picture.Raster(Math.Max(density.X, density.Y));
-        if (style.Fill == Fill.Sliced)
+        else if (style is { Material.Program.IsSmooth: true, Fill: Fill.Plain } && !hasEffects)
         {
-            DrawSliced(picture, image, area, style);
+            DrawWash(picture, area, style);
         }
-        else if (style.Fill == Fill.Tiled)
+        else if (picture.Show(Density(stretch, Canvas.TotalMatrix.ToMatrix())) is { } pixels)
         {
-            DrawPatch(image, SKRect.Create(new SKSize((area.Size / (picture.Size * stretch)).ToSkia())), area.ToSkia(), style);
-        }
-        else if (!TryDrawCheaply(image, area, style))
-        {
-            DrawPatch(image, s_wholePicture, area.ToSkia(), style);
+            DrawPixels(picture, pixels, area, style);
         }
     }
 
@@ -125,34 +114,25 @@ internal sealed class Painter
         return new Matrix3x2(x, 0, 0, y, to.Left - from.Left * x, to.Top - from.Top * y);
     }
 
-    /// <summary>Takes the short cut that a shader allows, if it allows one.</summary>
-    private bool TryDrawCheaply(SKImage image, Box area, in PictureStyle style)
+    /// <summary>Pixels to one unit of a picture that is stretched and then placed, along the more stretched axis.</summary>
+    private static float Density(Vector2 stretch, Matrix3x2 m) =>
+        Math.Max(stretch.X * float.Hypot(m.M11, m.M12), stretch.Y * float.Hypot(m.M21, m.M22));
+
+    private void DrawPixels(Picture picture, Rendition pixels, Box area, in PictureStyle style)
     {
-        if (style.Material?.Program is not { } program || PictureEffect.AnyOn(style.EffectsOf))
+        if (style.Fill == Fill.Sliced)
         {
-            return false;
+            DrawSliced(picture, pixels.Image, area, style);
         }
-
-        var silhouette = program.KeepsShape ? Silhouette.Of(image) : null;
-        if (silhouette is null && !program.IsSmooth)
+        else if (style.Fill == Fill.Tiled)
         {
-            return false;
+            var repeats = area.Size / (picture.Size * style.BorderScale);
+            DrawPatch(pixels.Image, SKRect.Create(repeats.X, repeats.Y), area.ToSkia(), style);
         }
-
-        Canvas.Save();
-        Canvas.Concat(Mapping(s_wholePicture, area.ToSkia()).ToSkia());
-        var paint = Shaded(image, Matrix3x2.Identity, style);
-        if (silhouette is null)
+        else if (!TryDrawAsMesh(pixels, area, style))
         {
-            Wash.Draw(Canvas, paint);
+            DrawPatch(pixels.Image, s_wholePicture, area.ToSkia(), style);
         }
-        else
-        {
-            Canvas.DrawVertices(silhouette, SKBlendMode.Modulate, paint);
-        }
-
-        Canvas.Restore();
-        return true;
     }
 
     private void DrawSliced(Picture picture, SKImage image, Box area, in PictureStyle style)
@@ -215,11 +195,5 @@ internal sealed class Painter
         var colour = tint.ToSkia();
         _paint.Color = SKColors.White.WithAlpha(colour.Alpha);
         NativeSkia.SetMultiplier(_paint, colour.WithAlpha(byte.MaxValue));
-    }
-
-    private Vector2 AxisScales()
-    {
-        var m = Canvas.TotalMatrix;
-        return new Vector2(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
     }
 }

@@ -1,15 +1,22 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Talvo.Engine;
 
 /// <summary>Draws frames into the host's OpenGL context, which must be current for every call.</summary>
-public sealed class Renderer : IDisposable
+public sealed unsafe class Renderer : IDisposable
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
-    private const long TextureBudget = 384L << 20;
+
+    /// <summary>For glyphs, masks and bitmaps; <see cref="RasterCache"/> keeps its own account.</summary>
+    private const long TextureBudget = 48L << 20;
+    private const int UnusedTextureMilliseconds = 1000;
 
     private readonly GRGlInterface _gl;
+
+    /// <summary>Null with a graphics card, which is not kept waiting and may pay for every interruption.</summary>
+    private readonly delegate* unmanaged<void> _startRasterising;
     private readonly HashSet<Surface> _surfaces = [];
     private GRBackendRenderTarget? _target;
     private SKSurface? _window;
@@ -24,6 +31,7 @@ public sealed class Renderer : IDisposable
             ?? throw new NotSupportedException("This OpenGL driver lacks functions that drawing needs.");
         Context = GRContext.CreateGl(_gl) ?? throw new NotSupportedException("This OpenGL driver is too old to draw with.");
         Context.SetResourceCacheLimit(TextureBudget);
+        _startRasterising = IsSoftware(Find) ? (delegate* unmanaged<void>)Find("glFlush") : null;
         Current = this;
     }
 
@@ -36,8 +44,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws every camera and the overlay into framebuffer 0.</summary>
     public void Draw(int width, int height)
     {
+        RasterCache.BeginFrame();
         Compositor.DrawScreen(Window(width, height), width, height);
         Context.Flush();
+        RasterCache.EndFrame();
+        Context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     /// <summary>Draws one full-screen textured quad: the least a frame can cost, to measure real frames against.</summary>
@@ -61,6 +72,7 @@ public sealed class Renderer : IDisposable
             surface.Dispose();
         }
 
+        RasterCache.Forget(this);
         _floorImage?.Dispose();
         _window?.Dispose();
         _target?.Dispose();
@@ -76,6 +88,35 @@ public sealed class Renderer : IDisposable
     internal void Own(Surface surface) => _surfaces.Add(surface);
 
     internal void Disown(Surface surface) => _surfaces.Remove(surface);
+
+    /// <summary>Moves an image into a texture, and frees the original.</summary>
+    internal SKImage Upload(SKImage image)
+    {
+        if (image.ToTextureImage(Context, mipmapped: false, budgeted: false) is not { } texture)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return texture;
+    }
+
+    /// <summary>A software driver's threads stand idle until they are told to start on what has been drawn so far.</summary>
+    internal void HandOver()
+    {
+        if (_startRasterising is not null)
+        {
+            Context.Flush();
+            _startRasterising();
+        }
+    }
+
+    private static bool IsSoftware(Func<string, nint> find)
+    {
+        const uint RendererName = 0x1F01;
+        var name = Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)find("glGetString"))(RendererName));
+        return name?.Contains("llvmpipe", StringComparison.Ordinal) == true;
+    }
 
     private static SKImage FloorImage(int width, int height)
     {

@@ -24,6 +24,14 @@ internal static class SkiaConversions
 
     public static Matrix3x2 ToMatrix(this SKMatrix m) => new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
 
+    /// <summary>The upright rectangle around a moved one.</summary>
+    public static SKRect Map(this in Matrix3x2 m, SKRect rect)
+    {
+        var centre = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), m);
+        var reach = (Vector2.Abs(new(m.M11, m.M12)) * rect.Width + Vector2.Abs(new(m.M21, m.M22)) * rect.Height) / 2;
+        return new SKRect(centre.X - reach.X, centre.Y - reach.Y, centre.X + reach.X, centre.Y + reach.Y);
+    }
+
     public static SKPath ToPath(ReadOnlySpan<Vector2> points, bool closed)
     {
         using var builder = new SKPathBuilder();

@@ -22,7 +22,11 @@ public sealed partial class ParticleEmitter
 
         // Going by the authored size, not the present ones, keeps one raster for the whole effect.
         float widest = Size.Max * (WorldSpace ? MathF.Abs(Transform.WorldScale.X) : 1);
-        SKImage image = painter.Raster(Picture, painter.PixelsPerUnit * widest / Picture.Size.X);
+        if (Picture.Show(painter.PixelsPerUnit * widest / Picture.Size.X) is not { Image: var image })
+        {
+            return;
+        }
+
         int power = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Count));
         Batch batch = s_batches[power] ??= new Batch(1 << power);
         batch.Sources.AsSpan().Fill(new SKRect(0, 0, image.Width, image.Height));

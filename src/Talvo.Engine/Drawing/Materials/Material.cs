@@ -48,6 +48,9 @@ public sealed class Material : IResource<Material>
 
     internal ShaderProgram? Program { get; private init; }
 
+    /// <summary>True while the shader would change nothing, and so need not run.</summary>
+    internal bool IsAtRest => Program?.RestsAt is { } name && GetFloat(name) == 1;
+
     internal Colour Multiplier => Program?.Declares(ColourProperty) == true ? Colour.White : Tint;
 
     public static string[] Extensions => [".sksl", ".json"];

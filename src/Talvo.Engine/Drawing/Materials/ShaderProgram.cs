@@ -19,6 +19,8 @@ internal sealed partial class ShaderProgram
         var source = IncludeLine().Replace(text, include => OnOneLine(include.Groups[1].Value));
         KeepsShape = TakePragma(ref source, "keeps_shape");
         IsSmooth = TakePragma(ref source, "smooth");
+        RestsAt = RestLine().Match(source) is { Success: true } rest ? rest.Groups[1].Value : null;
+        source = RestLine().Replace(source, "");
 
         // On OpenGL Skia renames a uniform with "_X" in its name and then fails to find it, which leaves it 0.
         Effect = SKRuntimeEffect.CreateShader(source.Replace("_X", "_x", StringComparison.Ordinal), out var errors)
@@ -44,11 +46,14 @@ internal sealed partial class ShaderProgram
 
     public bool TakesTint { get; }
 
-    /// <summary>"#pragma keeps_shape" promises that it draws nothing where its image is transparent.</summary>
+    /// <summary>"#pragma keeps_shape" promises that the alpha it gives is its image's times the tint's.</summary>
     public bool KeepsShape { get; }
 
     /// <summary>"#pragma smooth" promises that its colour changes too gently to be worked out for every pixel.</summary>
     public bool IsSmooth { get; }
+
+    /// <summary>"#pragma rests_at NAME" promises that it changes nothing while that uniform is 1.</summary>
+    public string? RestsAt { get; }
 
     public bool Declares(string name) => DefaultOf(name) is not null;
 
@@ -99,6 +104,9 @@ internal sealed partial class ShaderProgram
 
     [GeneratedRegex("#include \"([^\"]+)\"")]
     private static partial Regex IncludeLine();
+
+    [GeneratedRegex(@"#pragma rests_at (\w+)")]
+    private static partial Regex RestLine();
 
     [GeneratedRegex("//.*")]
     private static partial Regex Comment();

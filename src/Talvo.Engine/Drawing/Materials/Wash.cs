@@ -10,17 +10,16 @@ namespace Talvo.Engine;
 [Lasting]
 internal static class Wash
 {
-    private const int Side = 28;
+    private const int Side = 25;
 
     private static readonly SKBitmap s_samples = new(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
     private static readonly SKCanvas s_canvas = new(s_samples);
     private static readonly Vector2[] s_corners =
         [.. Enumerable.Range(0, Side * Side).Select(i => new Vector2(i % Side, i / Side) / (Side - 1))];
-    private static readonly ushort[] s_triangles = [.. Enumerable.Range(0, Side * (Side - 1)).Where(i => i % Side < Side - 1)
-        .SelectMany(i => new[] { i, i + 1, i + Side, i + Side, i + 1, i + Side + 1 }).Select(index => (ushort)index)];
+    private static readonly List<ushort> s_triangles = [];
 
     /// <summary>Covers (0, 0) to (1, 1) with what the paint's shader shows there. The paint is used up.</summary>
-    public static void Draw(SKCanvas canvas, SKPaint paint)
+    public static void Draw(SKCanvas canvas, SKPaint paint, Occlusion occlusion)
     {
         var blend = paint.BlendMode;
         paint.BlendMode = SKBlendMode.Src;
@@ -29,7 +28,25 @@ internal static class Wash
 
         paint.Reset();
         (paint.Color, paint.BlendMode) = (SKColors.White, blend);
-        NativeSkia.DrawTriangles(
-            canvas, s_corners, MemoryMarshal.Cast<byte, SKColor>(s_samples.GetPixelSpan()), s_triangles, paint);
+        ListShownCells(canvas.TotalMatrix.ToMatrix(), occlusion);
+        if (s_triangles.Count > 0)
+        {
+            var colours = MemoryMarshal.Cast<byte, SKColor>(s_samples.GetPixelSpan());
+            NativeSkia.DrawTriangles(canvas, s_corners, colours, CollectionsMarshal.AsSpan(s_triangles), paint);
+        }
+    }
+
+    private static void ListShownCells(Matrix3x2 toDevice, Occlusion occlusion)
+    {
+        s_triangles.Clear();
+        for (var low = 0; low < Side * (Side - 1); low++)
+        {
+            var high = low + Side;
+            if (low % Side < Side - 1 && !occlusion.Hides(toDevice.Map(new Box(s_corners[low], s_corners[high + 1]).ToSkia())))
+            {
+                s_triangles.AddRange(
+                    (ushort)low, (ushort)(low + 1), (ushort)high, (ushort)high, (ushort)(low + 1), (ushort)(high + 1));
+            }
+        }
     }
 }

@@ -58,7 +58,9 @@ public abstract class Picture : IResource<Picture>
         return new BitmapPicture(name, image);
     }
 
-    /// <summary>A picture drawn by code, again for each resolution it is shown at. It covers <paramref name="area"/>.</summary>
+    /// <summary>
+    /// A picture of <paramref name="area"/> drawn by code: on another thread, and again for each resolution it is shown at.
+    /// </summary>
     public static Picture Sketched(string name, Box area, Action<Sketch> draw) =>
         new VectorPicture(name, area.Size, -area.Min / area.Size, default, VectorPicture.LargestRaster, canvas =>
         {
@@ -124,4 +126,10 @@ public abstract class Picture : IResource<Picture>
 
     /// <summary>Pixels fine enough for the given density. The image stays the picture's own.</summary>
     internal abstract SKImage Raster(float pixelsPerUnit);
+
+    /// <summary>Like <see cref="Raster"/>, but only for drawing now: in a hurry the pixels may be coarser, or missing.</summary>
+    internal virtual Rendition? Show(float pixelsPerUnit) => new Rendition(Raster(pixelsPerUnit));
+
+    /// <summary>Gets ready to be shown in a later frame.</summary>
+    internal virtual void Prepare(float pixelsPerUnit) { }
 }

@@ -1,54 +1,181 @@
-using SkiaSharp;
+using System.Diagnostics;
 
 namespace Talvo.Engine;
 
-/// <summary>Keeps the pixels of vector pictures, and lets go of those not shown lately once they take much memory.</summary>
+/// <summary>
+/// Makes the pixels of vector pictures on other threads, keeps them, and lets go of those not shown lately once they take
+/// much memory. A frame for the player waits only briefly for them and makes do with another size; a capture waits.
+/// </summary>
 [Lasting]
 internal static class RasterCache
 {
-    private const long Budget = 96L << 20;
-    private const int FramesBetweenSweeps = 120;
+    private const long Budget = 16L << 20;
+    private const int FramesBetweenSweeps = 30;
 
-    private static readonly Dictionary<(VectorPicture Picture, int Side), Raster> s_rasters = [];
+    /// <summary>A picture with a longer side than this takes so long that a coarse draft is made to stand in for it.</summary>
+    private const int DraftSide = 362;
+
+    /// <summary>How long one frame may be held up by all its pictures together.</summary>
+    private static readonly TimeSpan s_patience = TimeSpan.FromMilliseconds(20);
+
+    private static readonly Dictionary<VectorPicture, List<Entry>> s_entries = [];
+    private static TimeSpan? s_patienceLeft;
     private static long s_bytes;
     private static long s_frame;
 
-    public static SKImage Get(VectorPicture picture, int side)
+    /// <summary>Waits for pixels, which a renderer keeps as a texture and nowhere else.</summary>
+    public static Rendition Get(VectorPicture picture, int side, Renderer? renderer) =>
+        Request(picture, side, renderer).Finish();
+
+    /// <summary>The best pixels that this frame can have; null if there are none yet.</summary>
+    public static Rendition? Show(VectorPicture picture, int side)
     {
-        if (!s_rasters.TryGetValue((picture, side), out var raster))
+        if (s_patienceLeft is null)
         {
-            s_rasters[(picture, side)] = raster = new Raster(picture.Rasterise(side));
-            s_bytes += raster.Image.Info.BytesSize;
+            return Get(picture, side, Renderer.Current);
         }
 
-        raster.LastShown = s_frame;
-        return raster.Image;
+        var wanted = Request(picture, side, Renderer.Current);
+        if (TryFinish(wanted, waits: false))
+        {
+            return wanted.Result;
+        }
+
+        var standIn = Nearest(picture, side) ?? Request(picture, Math.Min(side, DraftSide), Renderer.Current);
+        standIn.LastShown = s_frame;
+        return TryFinish(standIn, waits: true) ? standIn.Result : null;
     }
+
+    /// <summary>Gets pixels ready for a later frame.</summary>
+    public static void Prepare(VectorPicture picture, int side)
+    {
+        if (s_patienceLeft is not null)
+        {
+            TryFinish(Request(picture, side, Renderer.Current), waits: false);
+        }
+    }
+
+    public static void BeginFrame() => s_patienceLeft = s_patience;
 
     public static void EndFrame()
     {
-        if (++s_frame % FramesBetweenSweeps != 0 || s_bytes < Budget)
+        s_patienceLeft = null;
+        if (++s_frame % FramesBetweenSweeps == 0 && s_bytes > Budget)
         {
-            return;
-        }
-
-        foreach (var (key, raster) in s_rasters)
-        {
-            if (s_frame - raster.LastShown < FramesBetweenSweeps)
-            {
-                continue;
-            }
-
-            s_bytes -= raster.Image.Info.BytesSize;
-            raster.Image.Dispose();
-            s_rasters.Remove(key);
+            Drop(entry => s_frame - entry.LastShown > FramesBetweenSweeps);
         }
     }
 
-    private sealed class Raster(SKImage image)
-    {
-        public SKImage Image => image;
+    /// <summary>Textures must go before the renderer that holds them.</summary>
+    public static void Forget(Renderer renderer) => Drop(entry => entry.Renderer == renderer);
 
-        public long LastShown { get; set; }
+    private static Entry Request(VectorPicture picture, int side, Renderer? renderer)
+    {
+        if (!s_entries.TryGetValue(picture, out var sizes))
+        {
+            s_entries[picture] = sizes = [];
+        }
+
+        foreach (var known in sizes)
+        {
+            if (known.Side == side && known.Renderer == renderer)
+            {
+                known.LastShown = s_frame;
+                return known;
+            }
+        }
+
+        sizes.Add(new Entry(picture, side, renderer));
+        return sizes[^1];
+    }
+
+    private static Entry? Nearest(VectorPicture picture, int side)
+    {
+        Entry? best = null;
+        foreach (var entry in s_entries[picture])
+        {
+            if (entry.Result is not null && (best is null || Math.Abs(entry.Side - side) < Math.Abs(best.Side - side)))
+            {
+                best = entry;
+            }
+        }
+
+        return best;
+    }
+
+    private static bool TryFinish(Entry entry, bool waits)
+    {
+        if (entry.Result is null && s_patienceLeft is { Ticks: > 0 } patience)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (entry.IsDrawn(waits ? patience : TimeSpan.Zero))
+            {
+                entry.Finish();
+            }
+
+            s_patienceLeft -= Stopwatch.GetElapsedTime(start);
+        }
+
+        return entry.Result is not null;
+    }
+
+    private static void Drop(Predicate<Entry> isUnwanted)
+    {
+        foreach (var (picture, sizes) in s_entries)
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+            {
+                if (isUnwanted(sizes[i]))
+                {
+                    sizes[i].Release();
+                    sizes.RemoveAt(i);
+                }
+            }
+
+            if (sizes.Count == 0)
+            {
+                s_entries.Remove(picture);
+            }
+        }
+    }
+
+    private sealed class Entry(VectorPicture picture, int side, Renderer? renderer)
+    {
+        private readonly Task<Rendition> _work = Task.Run(() => picture.Rasterise(side));
+
+        public int Side => side;
+
+        public Renderer? Renderer => renderer;
+
+        public Rendition? Result { get; private set; }
+
+        public long LastShown { get; set; } = s_frame;
+
+        public bool IsDrawn(TimeSpan within) => _work.IsCompleted || (within > TimeSpan.Zero && Task.WaitAny([_work], within) == 0);
+
+        public Rendition Finish()
+        {
+            if (Result is null)
+            {
+                var drawn = _work.GetAwaiter().GetResult();
+                s_bytes += drawn.Image.Info.BytesSize;
+                Result = drawn with { Image = renderer?.Upload(drawn.Image) ?? drawn.Image };
+            }
+
+            return Result.Value;
+        }
+
+        public void Release()
+        {
+            if (Result is { Image: var image })
+            {
+                s_bytes -= image.Info.BytesSize;
+                image.Dispose();
+            }
+            else
+            {
+                _work.ContinueWith(work => work.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
+        }
     }
 }

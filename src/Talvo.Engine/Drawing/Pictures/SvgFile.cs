@@ -15,6 +15,9 @@ internal static partial class SvgFile
 {
     private static readonly Lock s_oneAtATime = new();
 
+    /// <summary>Takes one thread, and leaves the others to the pictures that are wanted now.</summary>
+    private static readonly TaskFactory s_aside = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+
     public static Picture Read(string path, string text)
     {
         var root = Parse(text);
@@ -33,16 +36,16 @@ internal static partial class SvgFile
 
         // Building the drawing is slow. A run without a screen never needs it; one with a screen gets it ready on the side,
         // so that a picture's first showing does not stall the frame.
-        var drawing = new Lazy<SKSvg>(() => Build(root, size));
+        var drawing = new Lazy<SKPicture?>(() => Build(root, size));
         if (Renderer.Current is not null)
         {
-            _ = Task.Run(() => drawing.Value);
+            _ = s_aside.StartNew(() => drawing.Value);
         }
 
         return new VectorPicture(path, size / unit, new Vector2(pivot.X, 1 - pivot.Y), border, largest, canvas =>
         {
             canvas.Scale(1 / unit);
-            canvas.DrawPicture(drawing.Value.Picture ?? throw new ContentException($"{path}.svg: nothing in it can be drawn"));
+            canvas.DrawPicture(drawing.Value ?? throw new ContentException($"{path}.svg: nothing in it can be drawn"));
         });
     }
 
@@ -73,17 +76,14 @@ internal static partial class SvgFile
         }
     }
 
-    private static SKSvg Build(XElement root, Vector2 size)
+    private static SKPicture? Build(XElement root, Vector2 size)
     {
         root.SetAttributeValue("width", size.X);
         root.SetAttributeValue("height", size.Y);
-        var svg = new SKSvg();
         lock (s_oneAtATime)
         {
-            svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
+            return new SKSvg().FromSvg(root.ToString(SaveOptions.DisableFormatting));
         }
-
-        return svg;
     }
 
     private static float[]? Numbers(XElement root, string name, int count)

@@ -19,25 +19,33 @@ internal sealed class VectorPicture : Picture
     private readonly int _largest;
     private readonly Action<SKCanvas> _draw;
 
-    /// <param name="draw">Draws over (0, 0) to <paramref name="size"/>, y down.</param>
+    /// <param name="draw">Draws over (0, 0) to <paramref name="size"/>, y down, on any thread.</param>
     public VectorPicture(string name, Vector2 size, Vector2 pivot, Vector4 border, int largest, Action<SKCanvas> draw)
         : base(name, size) => (Pivot, Border, _largest, _draw) = (pivot, border, largest, draw);
 
     private float LongerSide => Math.Max(Size.X, Size.Y);
 
-    internal override SKImage Raster(float pixelsPerUnit)
-    {
-        var wanted = Math.Max(LongerSide * pixelsPerUnit, SmallestRaster);
-        var step = MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling - Slack);
-        return RasterCache.Get(this, (int)Math.Min(MathF.Pow(2, step / StepsPerDoubling), _largest));
-    }
+    internal override SKImage Raster(float pixelsPerUnit) => RasterCache.Get(this, SideFor(pixelsPerUnit), renderer: null).Image;
 
-    internal SKImage Rasterise(int longerSide)
+    internal override Rendition? Show(float pixelsPerUnit) => RasterCache.Show(this, SideFor(pixelsPerUnit));
+
+    internal override void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, SideFor(pixelsPerUnit));
+
+    /// <summary>Runs on any thread.</summary>
+    internal Rendition Rasterise(int longerSide)
     {
         var pixels = Vector2.Max(Vector2.Round(Size * (longerSide / LongerSide)), Vector2.One);
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888));
         surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
         _draw(surface.Canvas);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        return new Rendition(image, Silhouette.Of(image));
+    }
+
+    private int SideFor(float pixelsPerUnit)
+    {
+        var wanted = Math.Max(LongerSide * pixelsPerUnit, SmallestRaster);
+        var step = MathF.Ceiling(MathF.Log2(wanted) * StepsPerDoubling - Slack);
+        return (int)Math.Min(MathF.Pow(2, step / StepsPerDoubling), _largest);
     }
 }

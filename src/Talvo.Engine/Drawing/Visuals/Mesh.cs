@@ -39,7 +39,7 @@ public sealed class Mesh : Visual
         var paint = painter.PaintFor(LocalBounds, Style);
         if (_indices.Length > 0)
         {
-            _triangles ??= Prepare();
+            _triangles ??= Validate();
             NativeSkia.DrawTriangles(painter.Canvas, _points, _tints, _triangles, paint);
             return;
         }
@@ -51,7 +51,7 @@ public sealed class Mesh : Visual
     protected override void OnDestroy() => _outline?.Dispose();
 
     /// <summary>Skia trusts these arrays, and would read past their ends.</summary>
-    private ushort[] Prepare()
+    private ushort[] Validate()
     {
         if (_indices.Any(index => index < 0 || index >= _points.Length)
             || (_colours.Length > 0 && _colours.Length != _points.Length))

@@ -33,6 +33,24 @@ public sealed class Sprite : Visual
 
     private Box Area => Picture is null ? default : new Box(-Picture.Pivot * Size, (Vector2.One - Picture.Pivot) * Size);
 
+    private PictureStyle OwnStyle => Style with { Fill = Fill, EffectsOf = Owner };
+
+    internal override void Cover(Painter painter, Matrix3x2 toDevice)
+    {
+        if (Picture is not null)
+        {
+            painter.Cover(Picture, Area, Matrix3x2.CreateScale(Flip) * toDevice, OwnStyle);
+        }
+    }
+
+    internal override void Prepare(Matrix3x2 toDevice)
+    {
+        if (Picture is not null && Fill == Fill.Plain)
+        {
+            Painter.Prepare(Picture, Area, toDevice);
+        }
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Picture is null)
@@ -41,6 +59,6 @@ public sealed class Sprite : Visual
         }
 
         painter.Canvas.Scale(Flip.X, Flip.Y);
-        painter.DrawPicture(Picture, Area, Style with { Fill = Fill, EffectsOf = Owner });
+        painter.DrawPicture(Picture, Area, OwnStyle);
     }
 }

@@ -83,6 +83,12 @@ public abstract class Visual : Component, ITinted
 
     internal virtual bool IsSeenBy(Camera camera) => true;
 
+    /// <summary>Called before any visual draws, to say what it will hide.</summary>
+    internal virtual void Cover(Painter painter, Matrix3x2 toDevice) { }
+
+    /// <summary>Called instead of drawing while it is just out of view.</summary>
+    internal virtual void Prepare(Matrix3x2 toDevice) { }
+
     internal abstract void Draw(Painter painter);
 
     private static int RankOf(string layer)
