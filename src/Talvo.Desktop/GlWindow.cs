@@ -87,6 +87,7 @@ public sealed unsafe class GlWindow : IDisposable
 
     private static bool StartVideo()
     {
+        NativeHeap.KeepTrim();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }

@@ -9,12 +9,15 @@ internal static class Program
         using var log = new LogFile(Folders.UserData);
         try
         {
+            var resources = Folders.Resources;
+            var preload = Task.Run(() => Log.Guard(() => Runtime.Preload(resources, TalvoGame.Assembly, TalvoGame.SplashScene)));
             using var host = new DesktopHost(Folders.UserData);
             var windowOpen = MillisecondsRun();
+            preload.Wait();
             Runtime.Begin(new()
             {
                 Host = host,
-                ResourceFolders = [Folders.Resources],
+                ResourceFolders = [resources],
                 Assemblies = [TalvoGame.Assembly],
                 Seed = Random.Shared.Next(),
                 IsOnlyRun = true,

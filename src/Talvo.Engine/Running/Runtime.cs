@@ -21,6 +21,16 @@ public static class Runtime
         Platform.Begin(settings.Host);
     }
 
+    /// <summary>
+    /// Reads a scene and its pictures before the first run, on any one thread, so that the host can open its window meanwhile.
+    /// </summary>
+    public static void Preload(string resourceFolder, Assembly assembly, string scene)
+    {
+        Resources.UseFolders([resourceFolder]);
+        ComponentTable.Use([typeof(Runtime).Assembly, assembly]);
+        Scenes.Inspect(scene, root => root.GetAllInChildren<Sprite>().ForEach(sprite => sprite.Picture?.Raster(1)));
+    }
+
     /// <summary>Advances the game by one sixtieth of a second.</summary>
     public static void Step()
     {

@@ -15,6 +15,9 @@ internal static class RasterCache
     /// <summary>A picture with a longer side than this takes so long that a coarse draft is made to stand in for it.</summary>
     private const int DraftSide = 362;
 
+    /// <summary>A zoom passes through many sizes; only one that is wanted for this many frames is worth making.</summary>
+    private const int SettlingFrames = 12;
+
     /// <summary>How long one frame may be held up by all its pictures together.</summary>
     private static readonly TimeSpan s_patience = TimeSpan.FromMilliseconds(20);
 
@@ -36,7 +39,7 @@ internal static class RasterCache
         }
 
         var wanted = Request(picture, side, Renderer.Current);
-        if (TryFinish(wanted, waits: false))
+        if (TryFinishSettled(picture, wanted))
         {
             return wanted.Result;
         }
@@ -51,7 +54,7 @@ internal static class RasterCache
     {
         if (s_patienceLeft is not null)
         {
-            TryFinish(Request(picture, side, Renderer.Current), waits: false);
+            TryFinishSettled(picture, Request(picture, side, Renderer.Current));
         }
     }
 
@@ -103,6 +106,12 @@ internal static class RasterCache
         return best;
     }
 
+    /// <summary>A picture that has another size to stand in for it waits until its size has settled.</summary>
+    private static bool TryFinishSettled(VectorPicture picture, Entry entry) =>
+        entry.Result is not null
+        || ((entry.IsBegun || s_frame - entry.FirstWanted >= SettlingFrames || Nearest(picture, entry.Side) is null)
+            && TryFinish(entry, waits: false));
+
     private static bool TryFinish(Entry entry, bool waits)
     {
         if (entry.Result is null && s_patienceLeft is { Ticks: > 0 } patience)
@@ -141,7 +150,7 @@ internal static class RasterCache
 
     private sealed class Entry(VectorPicture picture, int side, Renderer? renderer)
     {
-        private readonly Task<Rendition> _work = Task.Run(() => picture.Rasterise(side));
+        private Task<Rendition>? _work;
 
         public int Side => side;
 
@@ -151,13 +160,19 @@ internal static class RasterCache
 
         public long LastShown { get; set; } = s_frame;
 
-        public bool IsDrawn(TimeSpan within) => _work.IsCompleted || (within > TimeSpan.Zero && Task.WaitAny([_work], within) == 0);
+        public long FirstWanted { get; } = s_frame;
+
+        public bool IsBegun => _work is not null;
+
+        private Task<Rendition> Work => _work ??= Task.Run(() => picture.Rasterise(side));
+
+        public bool IsDrawn(TimeSpan within) => Work.IsCompleted || (within > TimeSpan.Zero && Task.WaitAny([Work], within) == 0);
 
         public Rendition Finish()
         {
             if (Result is null)
             {
-                var drawn = _work.GetAwaiter().GetResult();
+                var drawn = Work.GetAwaiter().GetResult();
                 s_bytes += drawn.Image.Info.BytesSize;
                 Result = drawn with { Image = renderer?.Upload(drawn.Image) ?? drawn.Image };
             }
@@ -174,7 +189,7 @@ internal static class RasterCache
             }
             else
             {
-                _work.ContinueWith(work => work.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                _work?.ContinueWith(work => work.Result.Image.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             }
         }
     }
