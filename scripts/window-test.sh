@@ -108,4 +108,4 @@ start_game
 await "the remembered size" has_size 540x800
 xdotool key alt+F4
 expect_clean_end "closing its window"
-echo "ok   window  $(grep -o 'Empty window.*' "$log")"
+echo "ok   window  $(grep -o 'Window open.*' "$log")"

@@ -26,7 +26,7 @@ internal static class Program
             Scenes.Load(TalvoGame.SplashScene);
             Runtime.Step();
             host.Window.DrawFrame();
-            Log.Info($"[Start] Empty window after {windowOpen} ms, first frame after {MillisecondsRun()} ms");
+            Log.Info($"[Start] Window open after {windowOpen} ms, first frame after {MillisecondsRun()} ms");
             MainLoop.Run(host);
             return 0;
         }
