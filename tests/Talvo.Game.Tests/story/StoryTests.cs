@@ -52,5 +52,15 @@ public sealed class StoryTests
         Assert.Equal(1, Assert.Single(whiteAtCall), tolerance: 0.05f);
     }
 
+    [Fact]
+    public void A_gust_that_has_cleared_can_open_on_white_again()
+    {
+        using var game = GameRun.Playing("start StoryPre1; wait 3; expect not SPOFader:Image.Enabled");
+
+        StoryParticleObject.StartEffectMidpoint(1, null, endWithParticles: true);
+
+        game.Play("wait 0.5; expect SPOFader:Image.Enabled; wait 1; expect not SPOFader:Image.Enabled");
+    }
+
     private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out float hertz) ? hertz : 0;
 }

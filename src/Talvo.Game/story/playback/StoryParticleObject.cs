@@ -44,7 +44,7 @@ public sealed class StoryParticleObject : Component
         effect.ResetParticles();
         effect.Initialize();
         effect.RushParticles(delay);
-        effect._fadeTexture.Alpha = 1;
+        (effect._fadeTexture.Enabled, effect._fadeTexture.Alpha) = (true, 1);
         effect.After(delay, () =>
         {
             Report("End called", delay);
