@@ -124,5 +124,32 @@ public sealed class MapTests
         game.Play("until not object WhiteVigCanvas; expect CircleSwipeController.GetCurrentAngle near 72");
     }
 
+    [Theory]
+    [InlineData(null, "1-4")]
+    [InlineData("0-1", "0-1")]
+    public void The_swipe_menus_load_their_own_level_whatever_sequence_was_left_over(string? singleLevel, string loaded)
+    {
+        using var game = GameRun.Playing("progress 11; start SwipeMenus; wait 0.5; click Theme1; wait 1; click Stage4; wait 1");
+        LevelSequence.GenerateSequenceObject(2);
+        if (singleLevel is not null)
+        {
+            Search.First<SwipeSelectedStageScript>()!.PreTransitionStartCanvas("Secret", singleLevel, null);
+        }
+
+        game.Play("click PlayStage; until object BlueBee");
+
+        Assert.Equal(loaded, GeneralTools.GetLoadedLevelName());
+    }
+
+    [Fact]
+    public void The_drawn_opening_ends_on_a_title_that_takes_a_key()
+    {
+        using var game = GameRun.Playing("start CanvasTitle; step 2");
+
+        IntroTutorial.Instance!.ReachedGoal();
+
+        game.Play("wait 14; expect saved FIRSTRUN == 1; key Space; expect IntroTutorial._hasTappedStart");
+    }
+
     private static LevelSelectDoorway Door(string name) => Search.ByName(name)!.Require<LevelSelectDoorway>();
 }

@@ -115,6 +115,9 @@ public sealed partial class LevelSelectDoorway
         _portalBase.Material.Set(RecolourAnimation.SweepProperty, stars / (float)Constants.LEVELS_PER_STAGE);
     }
 
+    /// <summary>Does nothing: a chapter's door shows its crystals through <see cref="SetLeafRecolourStatus"/>.</summary>
+    public void SetWorldCrystals() { }
+
     public void DisableLevelLeaf() => _portalBase.Owner.Active = false;
 
     /// <summary>Ends any fade of the portal and its number.</summary>

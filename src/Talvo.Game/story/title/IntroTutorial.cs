@@ -23,6 +23,9 @@ public sealed partial class IntroTutorial : SoleComponent<IntroTutorial>
 
     private static CameraBloom? Bloom => MapView.Camera.Get<CameraBloom>();
 
+    /// <summary>Alt begins the keys that go to full screen or to another window, which must not start the game.</summary>
+    private static bool IsWindowShortcut => Input.Held(Key.LeftAlt) || Input.Held(Key.RightAlt);
+
     public void Begin()
     {
         _scenery?.Active = true;
@@ -50,7 +53,7 @@ public sealed partial class IntroTutorial : SoleComponent<IntroTutorial>
 
     protected override void OnUpdate()
     {
-        if (!_canTapStart || _hasTappedStart || !(Input.Tapped || Input.AnyPressed))
+        if (!_canTapStart || _hasTappedStart || !Input.AnyPressed || IsWindowShortcut)
         {
             return;
         }

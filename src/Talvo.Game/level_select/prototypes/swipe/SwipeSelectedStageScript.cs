@@ -58,6 +58,8 @@ public sealed partial class SwipeSelectedStageScript : CanvasBase
             SaveManager.SetViewingStory(_prePlayStoryLevel);
         }
 
+        // A sequence left from the last level would be played in place of this one.
+        LevelSequence.Instance?.Owner.DestroyNow();
         if (_adHocLevelString.Length == 0)
         {
             LevelSequence.GenerateSequenceObject(selectedStage);
@@ -83,7 +85,7 @@ public sealed partial class SwipeSelectedStageScript : CanvasBase
     {
         ClickLevelSelect.Instance?.IsEnteringLevelMenu = false;
         MenuLevelSelectController.Instance?.IsEnabled = true;
-        LevelSelectStageIndicatorCanvas.Instance?.Show();
+        LevelSelectStageIndicatorCanvas.Instance?.Owner.Active = true;
         MapView.FadeToClear(CloseFadeSeconds, withSound: true);
         SetBloom(true);
         UIDisplayScript.Instance?.Close(CanvasNames.SWIPESELECTEDSTAGE);
