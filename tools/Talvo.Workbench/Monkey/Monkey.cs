@@ -5,19 +5,26 @@ internal sealed class Monkey(GameRun game, int seed)
 {
     private const int SecondsPerMinute = 60;
     private const float SecondsBetweenShots = 30;
+    private const float MinutesToSeek = 10;
+    private const int MostDoorwaysPassed = 16;
 
     private static readonly string[] s_sizes = ["1280x720", "720x1280", "800x600", "2520x1080", "540x1260", "640x640"];
     private static readonly string[] s_keys =
         ["Enter", "Escape", "Tab", "Space", "Backspace", "Left", "Right", "Up", "Down", "Q"];
     private static readonly string[] s_padButtons = Enum.GetNames<PadButton>();
-    private static readonly int[] s_levelsWon = [0, 3, 9, 17, 29, 40];
+    private static readonly int[] s_levelsWon = [0, 3, 9, 17, 25, 29, 36, 40, 39];
 
     private readonly Random _random = new(seed);
     private int _nextShot;
+    private int _restarts;
 
     public List<string> Script { get; } = [];
 
-    public SortedSet<string> ScenesSeen { get; } = new(StringComparer.Ordinal);
+    public Sightings Seen { get; } = new();
+
+    public float MinutesPlayed => (float)game.Steps / Time.StepsPerSecond / SecondsPerMinute;
+
+    private static bool IsOnMap => Scenes.Active.Name == GeneralString.LevelSelection;
 
     public void Begin()
     {
@@ -26,8 +33,9 @@ internal sealed class Monkey(GameRun game, int seed)
         if (seed % 4 == 0)
             Do("phone");
         if (levelsWon > 0)
-            Do($"progress {levelsWon}");
+            Do($"progress {levelsWon}; save LEVELSELECTION {levelsWon - 1}");
         Do("start");
+        game.Stepped += Seen.NoteOutcome;
     }
 
     public void Roam(float minutes)
@@ -36,19 +44,66 @@ internal sealed class Monkey(GameRun game, int seed)
             Do(_random.Next(3) == 0 ? Sensible() : Wild());
     }
 
-    /// <summary>Calms down and tries the buttons, as a player who wants to leave would.</summary>
-    public bool FindsTheMap(float minutes)
+    /// <summary>Lets go of everything and looks for the way out, as a player who wants to leave would.</summary>
+    public void FindTheMap()
     {
         Do($"focus off; focus on; up; finger 1 up; {string.Join("; ", s_keys.Select(key => $"key {key} up"))}");
-        for (var end = StepAfter(minutes); game.Steps < end;)
+        Seek("the map", () => IsOnMap, () => PressOneOf("MapButton", "Back", "BackButton") ?? Sensible());
+    }
+
+    /// <summary>Goes through some doorway, which shows that the map still answers.</summary>
+    public void FindALevel() => Seek("a level", () => GameControl.Instance is { bees.Count: > 0 }, TowardsALevel);
+
+    /// <summary>Now and then plays the level well, or in the obvious way: chance alone would hardly ever win.</summary>
+    public void TryTheLevel()
+    {
+        var level = GeneralTools.GetLoadedLevelName();
+        if (!Solution.Exists(level) || _random.Next(4) == 0)
+            return;
+
+        var solution = Solution.Of(level);
+        var control = GameControl.Instance;
+        foreach (var line in _random.Next(5) < 2 ? solution.Obvious : solution.Win)
         {
-            if (Scenes.Active.Name == GeneralString.LevelSelection)
-                return true;
-            Do(Sensible());
+            if (GameControl.Instance == control)
+                Do($"try {line}");
+            if (_random.Next(8) == 0)
+                Do(Wild());
         }
 
-        return false;
+        if (_random.Next(2) == 0)
+            Do("try walk");
     }
+
+    private void Seek(string goal, Func<bool> isThere, Func<string> nextMove)
+    {
+        var (end, restarts) = (StepAfter(MinutesToSeek), _restarts);
+        while (!isThere())
+        {
+            Do(Search.ByName("NoButton") is { } declineToQuit ? Press(declineToQuit) : nextMove());
+            if (game.Steps >= end || _restarts > restarts)
+                throw new ReplayException($"no way to {goal} from {string.Join(", ", Stage.SceneNames)}");
+        }
+    }
+
+    private string TowardsALevel()
+    {
+        if (!IsOnMap)
+            return PressOneOf("Back", "Next", "PauseButton") ?? Sensible();
+        if (Search.ByName("StorySelectCanvas") is not null || _random.Next(4) == 0)
+            return $"key Escape; wait {Seconds(3)}";
+
+        return PressOneOf("BackButton", "ResumeButton")
+            ?? $"repeat {_random.Next(MostDoorwaysPassed)} key {Pick(["Left", "Right"])}; wait 0.7; key Enter; wait 3";
+    }
+
+    /// <summary>Mostly presses the first of these buttons that is there. Not always, for it may lie under another menu.</summary>
+    private string? PressOneOf(params string[] names) =>
+        names.Select(name => Search.ByName(name)).FirstOrDefault(found => found is not null) is { } button && _random.Next(5) > 0
+            ? Press(button)
+            : null;
+
+    private string Press(SceneObject button) => $"click {Pixels(Stage.ScreenPoint(button))}; wait {Seconds(3)}";
 
     private int StepAfter(float minutes) => game.Steps + GameRun.StepsIn(minutes * SecondsPerMinute);
 
@@ -59,9 +114,13 @@ internal sealed class Monkey(GameRun game, int seed)
         if (!game.HasStarted)
             return;
 
-        ScenesSeen.UnionWith(Stage.SceneNames);
+        Seen.NoteScreens();
         if (game.Host.HasQuit)
+        {
+            _restarts++;
             Do("restart");
+        }
+
         if (game.Steps >= _nextShot)
         {
             _nextShot = game.Steps + GameRun.StepsIn(SecondsBetweenShots);

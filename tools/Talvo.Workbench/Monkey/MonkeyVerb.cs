@@ -3,8 +3,7 @@ namespace Talvo.Workbench;
 /// <summary>Plays at random, looking for errors and for places from which the map cannot be reached.</summary>
 internal static class MonkeyVerb
 {
-    private const float MinutesBetweenReturns = 5;
-    private const float MinutesToReturn = 15;
+    private const float MinutesBetweenReturns = 1;
 
     public static bool Run(Arguments arguments)
     {
@@ -19,14 +18,15 @@ internal static class MonkeyVerb
         try
         {
             monkey.Begin();
-            for (var left = arguments.Number("--minutes", 1); left > 0; left -= MinutesBetweenReturns)
+            while (monkey.MinutesPlayed < arguments.Number("--minutes", 1))
             {
-                monkey.Roam(MathF.Min(left, MinutesBetweenReturns));
-                if (!monkey.FindsTheMap(MinutesToReturn))
-                    throw new ReplayException($"no way to the map from {string.Join(", ", Stage.SceneNames)}");
+                monkey.Roam(MinutesBetweenReturns);
+                monkey.FindTheMap();
+                monkey.FindALevel();
+                monkey.TryTheLevel();
             }
 
-            return $"{monkey.Script.Count} commands; saw {string.Join(", ", monkey.ScenesSeen)}";
+            return $"{monkey.MinutesPlayed:F0} minutes, {monkey.Script.Count} commands, {monkey.Seen}";
         }
         catch (ReplayException failure)
         {

@@ -53,6 +53,7 @@ internal sealed partial class ReplayPlayer(GameRun game)
         ["repeat"] = (player, line) => player.Repeat(line),
         ["expect"] = (player, line) => player.Expect(line.Words),
         ["if"] = (player, line) => player.If(line),
+        ["try"] = (player, line) => player.Try(line.CommandFrom(0)),
         ["allow"] = (player, line) => player.Game.Allow(line[0]),
 
         ["shot"] = (player, line) => player.Game.Shot(line[0]),
@@ -138,6 +139,19 @@ internal sealed partial class ReplayPlayer(GameRun game)
         var (condition, command) = line.Split("then");
         if (Conditions.Test(game.EnsureStarted(), condition.Words).Holds)
             Perform((line with { Words = command ?? [] }).CommandFrom(0));
+    }
+
+    private void Try(ReplayLine command)
+    {
+        var errorsBefore = game.Errors.Count;
+        try
+        {
+            Perform(command);
+        }
+        catch (ReplayException) when (game.Errors.Count == errorsBefore)
+        {
+            Hand.Up();
+        }
     }
 
     private void Measure(ReplayLine line)

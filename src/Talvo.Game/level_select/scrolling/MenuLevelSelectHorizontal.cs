@@ -175,8 +175,10 @@ public sealed partial class MenuLevelSelectHorizontal : Component
 
     private void ReadKeys()
     {
-        Direction move = _keys.Read(withVertical: CurrentSelectable is not null);
-        if (move != Direction.NONE && CurrentSelectable is not null)
+        // A swipe to a page without items leaves the focus behind; keys then turn the pages.
+        bool isFocusInView = CurrentSelectable?.MenuPageId == _currentSnapPosition;
+        Direction move = _keys.Read(withVertical: isFocusInView);
+        if (move != Direction.NONE && isFocusInView)
         {
             MoveToAdjacentItem(snap: false, move);
         }
