@@ -94,7 +94,7 @@ internal sealed class Monkey(GameRun game, int seed)
             return $"key Escape; wait {Seconds(3)}";
 
         return PressOneOf("BackButton", "ResumeButton")
-            ?? $"repeat {_random.Next(MostDoorwaysPassed)} key {Pick(["Left", "Right"])}; wait 0.7; key Enter; wait 3";
+            ?? $"repeat {_random.Next(MostDoorwaysPassed)} key {Pick(["Left", "Right", "Right", "Down"])}; wait 0.7; key Enter; wait 3";
     }
 
     /// <summary>Mostly presses the first of these buttons that is there. Not always, for it may lie under another menu.</summary>
