@@ -152,8 +152,11 @@ public sealed partial class SingleDialogObject
     {
         float reach = Math.Max(0, CardSize.X / 2 - TailInset * _card.BorderScale);
         _tail.Owner.Active = DialogCanvas.Instance?.IsNeutralPoint(ParentObject) != true;
-        _tail.Anchor = _isBelowObject ? Anchor.Top : Anchor.Bottom;
+
+        // By where the bubble is, not where it is going: it takes a moment to cross over.
+        var isBelow = _holderRect.Offset.Y < speaker.Y;
+        _tail.Anchor = isBelow ? Anchor.Top : Anchor.Bottom;
         _tail.Offset = new Vector2(Math.Clamp(speaker.X - _holderRect.Offset.X, -reach, reach), 0);
-        _tail.Transform.LocalAngle = _isBelowObject ? 180 : 0;
+        _tail.Transform.LocalAngle = isBelow ? 180 : 0;
     }
 }
