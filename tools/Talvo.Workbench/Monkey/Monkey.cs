@@ -24,7 +24,14 @@ internal sealed class Monkey(GameRun game, int seed)
 
     public float MinutesPlayed => (float)game.Steps / Time.StepsPerSecond / SecondsPerMinute;
 
-    private static bool IsOnMap => Scenes.Active.Name == GeneralString.LevelSelection;
+    private static bool IsOnMap => Scenes.Active.Name == GeneralString.LevelSelection && !IsBeforeMap;
+
+    /// <summary>The title shares the map's scene, and a phone's back key quits from it.</summary>
+    private static bool IsBeforeMap => Scenes.Active.Name == TalvoGame.BootScene
+        || (Scenes.Active.Name == GeneralString.LevelSelection
+            && Search.ByName("StageIndicatorCanvas") is null && !IsAmongStories);
+
+    private static bool IsAmongStories => Search.ByName("StorySelectCanvas") is not null;
 
     public void Begin()
     {
@@ -34,6 +41,8 @@ internal sealed class Monkey(GameRun game, int seed)
             Do("phone");
         if (levelsWon > 0)
             Do($"progress {levelsWon}; save LEVELSELECTION {levelsWon - 1}");
+        if (levelsWon == s_levelsWon.Max())
+            Do(string.Join("; ", Enumerable.Range(1, Constants.CHAPTER_COUNT).Select(SecretPlayed)));
         Do("start");
         game.Stepped += Seen.NoteOutcome;
     }
@@ -80,7 +89,11 @@ internal sealed class Monkey(GameRun game, int seed)
         var (end, restarts) = (StepAfter(MinutesToSeek), _restarts);
         while (!isThere())
         {
-            Do(Search.ByName("NoButton") is { } declineToQuit ? Press(declineToQuit) : nextMove());
+            if (Search.ByName("NoButton") is { } declineToQuit)
+                Do(Press(declineToQuit));
+            else
+                Do(IsBeforeMap ? $"click {Anywhere()}; wait 1" : nextMove());
+
             if (game.Steps >= end || _restarts > restarts)
                 throw new ReplayException($"no way to {goal} from {string.Join(", ", Stage.SceneNames)}");
         }
@@ -90,7 +103,7 @@ internal sealed class Monkey(GameRun game, int seed)
     {
         if (!IsOnMap)
             return PressOneOf("Back", "Next", "PauseButton") ?? Sensible();
-        if (Search.ByName("StorySelectCanvas") is not null || _random.Next(4) == 0)
+        if (IsAmongStories || _random.Next(4) == 0)
             return $"key Escape; wait {Seconds(3)}";
 
         return PressOneOf("BackButton", "ResumeButton")
@@ -183,6 +196,8 @@ internal sealed class Monkey(GameRun game, int seed)
             .Where(line => line.Verb == "draw" && line[0].Equals(bee.Owner.Tag, StringComparison.OrdinalIgnoreCase)).ToList();
         return strokes.Count == 0 ? "" : string.Join(' ', Pick(strokes).Words.Where(word => Parse.IsPair(word, out _)));
     }
+
+    private static string SecretPlayed(int chapter) => $"save 0-{chapter}{PlayerPrefString.HASPLAYEDLEVEL} 1";
 
     private static string Pixels(Vector2 point) => $"{point.X:F0},{point.Y:F0}px";
 
