@@ -2,6 +2,9 @@ namespace Talvo.Workbench;
 
 internal sealed partial class ReplayPlayer
 {
+    /// <summary>The talk at the end of the level before, left to run by itself, can last half a minute.</summary>
+    private const float NextLevelSeconds = 60;
+
     private Pilot Pilot => game.EnsureStarted().Pilot;
 
     private void Use(PilotDevice device) => game.Pilot.Helm = device == PilotDevice.Pointer ? null : new Helm(game, device, _pad);
@@ -24,7 +27,7 @@ internal sealed partial class ReplayPlayer
 
     private void Solve(string level)
     {
-        game.Until(() => GeneralTools.GetLoadedLevelName() == level, what: $"level {level}");
+        game.Until(() => GeneralTools.GetLoadedLevelName() == level, NextLevelSeconds, $"level {level}");
         Play(Solution.Of(level).Win);
         if (!Pilot.AwaitEnd())
             throw Pilot.Failure("lost");
