@@ -10,6 +10,8 @@ internal static unsafe class Alert
     {
         Console.Error.WriteLine(message);
         if (!OperatingSystem.IsLinux())
+        {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Talvo", message, null);
+        }
     }
 }

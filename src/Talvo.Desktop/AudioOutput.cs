@@ -17,19 +17,28 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Audio.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);
+        }
 
         Audio.HasOutput = _stream != null;
         if (_stream == null)
+        {
             Log.Warning($"[Audio] No sound device, playing silently: {SDL_GetError()}");
+        }
         else
+        {
             SDL_ResumeAudioStreamDevice(_stream);
+        }
     }
 
     public void Dispose()
     {
         if (_stream != null)
+        {
             SDL_DestroyAudioStream(_stream);
+        }
+
         Audio.HasOutput = false;
     }
 

@@ -15,7 +15,10 @@ public sealed unsafe partial class DesktopHost
             var offered = SDL_GetFullscreenDisplayModes(Monitor, &count);
             var modes = new HashSet<DisplayMode> { ToMode(SDL_GetDesktopDisplayMode(Monitor)) };
             for (var i = 0; i < count; i++)
+            {
                 modes.Add(ToMode(offered[i]));
+            }
+
             SDL_free(offered);
             return [.. modes.OrderBy(mode => (mode.Width, mode.Height, mode.RefreshRate))];
         }
@@ -57,7 +60,9 @@ public sealed unsafe partial class DesktopHost
     {
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(Monitor, &room))
+        {
             (width, height) = (Math.Min(width, room.w), Math.Min(height, room.h));
+        }
 
         var centre = SDL_WINDOWPOS_CENTERED_DISPLAY(Monitor);
         SDL_RestoreWindow(Handle);
@@ -69,7 +74,9 @@ public sealed unsafe partial class DesktopHost
     private void RememberSize()
     {
         if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+        {
             return;
+        }
 
         int width, height;
         SDL_GetWindowSize(Handle, &width, &height);
@@ -79,7 +86,9 @@ public sealed unsafe partial class DesktopHost
     private DisplayMode ToMode(SDL_DisplayMode* mode)
     {
         if (mode == null)
+        {
             return new(Size.Width, Size.Height, UsualRefreshRate);
+        }
 
         var rate = mode->refresh_rate > 0 ? (int)MathF.Round(mode->refresh_rate) : UsualRefreshRate;
         return new((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density), rate);

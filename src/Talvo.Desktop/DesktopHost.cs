@@ -71,7 +71,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
     public void OpenWebPage(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
+        {
             Log.Warning($"[Window] No browser opened {address}: {SDL_GetError()}");
+        }
     }
 
     /// <summary>Safe to call from any thread.</summary>
@@ -84,7 +86,9 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
         while (SDL_PollEvent(&e))
         {
             if (!HandleWindowEvent(e))
+            {
                 _devices.Handle(e);
+            }
         }
     }
 
@@ -113,7 +117,10 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when IsAltEnter(e.key):
                 if (!e.key.repeat)
+                {
                     SetFullscreen(!IsFullscreen);
+                }
+
                 return true;
             default:
                 return false;

@@ -25,7 +25,9 @@ internal sealed unsafe class Devices
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
+        {
             Log.Warning($"[Input] Pads are not available: {SDL_GetError()}");
+        }
     }
 
     public void Handle(in SDL_Event e)
@@ -95,7 +97,9 @@ internal sealed unsafe class Devices
             var trigger = e.Axis == SDL_GAMEPAD_AXIS_LEFT_TRIGGER ? PadButton.LeftTrigger : PadButton.RightTrigger;
             var isPulled = e.value > TriggerThreshold;
             if (isPulled ? _pulledTriggers.Add((pad, trigger)) : _pulledTriggers.Remove((pad, trigger)))
+            {
                 _input.PadButton(pad, trigger, isPulled);
+            }
         }
     }
 

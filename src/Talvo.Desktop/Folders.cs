@@ -11,7 +11,9 @@ public static class Folders
             for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             {
                 if (File.Exists(Path.Combine(folder.FullName, "resources", "input_map.json")))
+                {
                     return folder.FullName;
+                }
             }
 
             throw new CannotStartException("Talvo cannot find its \"resources\" folder, which belongs beside the program.");

@@ -18,7 +18,9 @@ public sealed unsafe class GlWindow : IDisposable
         Handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_context == null)
+        {
             throw new CannotStartException($"Talvo needs OpenGL, which this display does not offer ({SDL_GetError()}).");
+        }
 
         try
         {
@@ -52,7 +54,9 @@ public sealed unsafe class GlWindow : IDisposable
 
         // With no display SDL falls back to drivers that show nothing, and the game would run unseen.
         if (!StartVideo() || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
             throw new CannotStartException("Talvo found no display to open its window on.");
+        }
 
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         return new(width, height, Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
@@ -62,9 +66,14 @@ public sealed unsafe class GlWindow : IDisposable
     public static GlWindow Offscreen(int width, int height)
     {
         if (OperatingSystem.IsLinux())
+        {
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        }
+
         if (!StartVideo())
+        {
             throw new CannotStartException($"No offscreen drawing is available ({SDL_GetError()}).");
+        }
 
         return new(width, height, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }

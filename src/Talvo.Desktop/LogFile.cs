@@ -22,7 +22,10 @@ public sealed class LogFile : IDisposable
     public void Write(string line) => Guard(() =>
     {
         if (_file?.Position >= CapBytes)
+        {
             StartNewFile();
+        }
+
         _file?.Write(Encoding.UTF8.GetBytes(line + '\n'));
     });
 
@@ -33,7 +36,10 @@ public sealed class LogFile : IDisposable
         _file?.Dispose();
         var path = Path.Combine(Directory.CreateDirectory(_folder).FullName, "log.txt");
         if (File.Exists(path))
+        {
             File.Move(path, Path.Combine(_folder, "log-previous.txt"), overwrite: true);
+        }
+
         _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 

@@ -32,7 +32,9 @@ public static class MainLoop
             }
 
             for (var i = 0; i < steps && !host.HasQuit; i++)
+            {
                 Runtime.Step();
+            }
 
             stepsUndrawn += steps;
             if (stepsUndrawn >= StepsPerFrame(host))

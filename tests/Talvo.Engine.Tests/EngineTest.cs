@@ -30,7 +30,7 @@ public abstract class EngineTest : IDisposable
 
     protected static void Step(int count = 1)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             Runtime.Step();
         }
@@ -51,7 +51,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Adds a resource file.</summary>
     protected void Write(string path, string text)
     {
-        string file = Path.Combine(Folder, path);
+        var file = Path.Combine(Folder, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
     }
@@ -59,7 +59,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Spawns the object that the JSON describes.</summary>
     protected SceneObject Spawn(string json)
     {
-        string path = $"Spawned/{Guid.NewGuid()}";
+        var path = $"Spawned/{Guid.NewGuid()}";
         Write(path + ".json", json);
         return Resources.Load<Template>(path).Spawn();
     }
@@ -67,7 +67,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>The one error that has been logged, which then no longer fails the test.</summary>
     protected string TakeError()
     {
-        string error = Assert.Single(_errors);
+        var error = Assert.Single(_errors);
         _errors.Clear();
         return error;
     }

@@ -37,11 +37,11 @@ internal static class Instruments
         double phase = 0;
         return Shape.Sample(seconds + Release, t =>
         {
-            double vibrato = Math.Sin(Math.Tau * VibratoRate * t) * Shape.Rise(t - 0.2);
+            var vibrato = Math.Sin(Math.Tau * VibratoRate * t) * Shape.Rise(t - 0.2);
             phase += Math.Tau * pitch * (1 + VibratoDepth * vibrato) / Track.Rate;
-            double tone = Math.Sin(phase) + 0.2 * Math.Sin(2 * phase) + 0.08 * Math.Sin(3 * phase);
-            double air = breath.Next(pitch * 2, 5) * (0.05 + 0.15 * Math.Exp(-t * 10));
-            double envelope = Shape.Rise(t / Attack) * Shape.Rise((seconds + Release - t) / Release) * Math.Exp(-t * 0.35);
+            var tone = Math.Sin(phase) + 0.2 * Math.Sin(2 * phase) + 0.08 * Math.Sin(3 * phase);
+            var air = breath.Next(pitch * 2, 5) * (0.05 + 0.15 * Math.Exp(-t * 10));
+            var envelope = Shape.Rise(t / Attack) * Shape.Rise((seconds + Release - t) / Release) * Math.Exp(-t * 0.35);
             return 0.5 * (tone + air) * envelope * (1 + 0.07 * vibrato);
         });
     }
@@ -53,12 +53,12 @@ internal static class Instruments
         var breath = new Breath((int)pitch);
         return Shape.Sample(seconds, t =>
         {
-            double envelope = Shape.Rise(t / (0.3 * seconds)) * Shape.Rise((seconds - t) / (0.4 * seconds));
+            var envelope = Shape.Rise(t / (0.3 * seconds)) * Shape.Rise((seconds - t) / (0.4 * seconds));
             double sum = 0;
-            for (int voice = -1; voice <= 1; voice++)
+            for (var voice = -1; voice <= 1; voice++)
             {
-                double phase = Math.Tau * pitch * (1 + voice * Mistuning) * t + voice * pitch;
-                double overtones = 0.36 * Math.Sin(2 * phase) + 0.18 * Math.Sin(3 * phase) + 0.07 * Math.Sin(4 * phase);
+                var phase = Math.Tau * pitch * (1 + voice * Mistuning) * t + voice * pitch;
+                var overtones = 0.36 * Math.Sin(2 * phase) + 0.18 * Math.Sin(3 * phase) + 0.07 * Math.Sin(4 * phase);
                 sum += (Math.Sin(phase) + envelope * overtones) * (voice == 0 ? 0.5 : 0.2);
             }
             return (sum + 0.16 * breath.Next(pitch * 2, 12)) * envelope;
@@ -77,14 +77,19 @@ internal static class Instruments
         var sound = new float[Track.FramesIn(seconds * 1.5)];
         foreach (var partial in partials.Where(partial => partial.Ratio * pitch < HighestPartial))
         {
-            double loss = Math.Exp(-Fall / (seconds * partial.Life * Track.Rate));
+            var loss = Math.Exp(-Fall / (seconds * partial.Life * Track.Rate));
             var turn = Complex.FromPolarCoordinates(loss, Math.Tau * pitch * partial.Ratio / Track.Rate);
             Complex wave = partial.Gain;
-            for (int i = 0; i < sound.Length; i++, wave *= turn)
+            for (var i = 0; i < sound.Length; i++, wave *= turn)
+            {
                 sound[i] += (float)wave.Imaginary;
+            }
         }
-        for (int i = 0; i < sound.Length; i++)
+        for (var i = 0; i < sound.Length; i++)
+        {
             sound[i] *= (float)(Shape.Rise(i / (attack * Track.Rate)) * Shape.Rise((sound.Length - i) / (0.3 * sound.Length)));
+        }
+
         return sound;
     }
 

@@ -18,7 +18,7 @@ internal static class Noises
         return Shape.Sample(seconds, t =>
         {
             phase += Math.Tau * Shape.Sweep(start, end, Shape.Rise(t / seconds * 1.3)) / Track.Rate;
-            double tone = Math.Sin(phase) + 0.35 * Math.Sin(2 * phase) + 0.14 * Math.Sin(3 * phase);
+            var tone = Math.Sin(phase) + 0.35 * Math.Sin(2 * phase) + 0.14 * Math.Sin(3 * phase);
             return tone * Shape.Swell(t / seconds, crest) * (0.7 + 0.3 * Math.Cos(Math.Tau * tremble * t));
         });
     }
@@ -31,12 +31,12 @@ internal static class Noises
     {
         const double BeatsPerSecond = 18;
         // A whole number of cycles a second keeps overlapping copies in phase.
-        double pitch = Math.Round(Scale.Pitch(note));
+        var pitch = Math.Round(Scale.Pitch(note));
         return Shape.Sample(seconds, t =>
         {
-            double beat = Math.Sin(Math.Tau * BeatsPerSecond * t);
-            double phase = Math.Tau * pitch * t + 0.25 * beat;
-            double tone = Math.Sin(phase + 0.9 * Math.Sin(phase)) + 0.3 * Math.Sin(3 * phase);
+            var beat = Math.Sin(Math.Tau * BeatsPerSecond * t);
+            var phase = Math.Tau * pitch * t + 0.25 * beat;
+            var tone = Math.Sin(phase + 0.9 * Math.Sin(phase)) + 0.3 * Math.Sin(3 * phase);
             return tone * (0.8 + 0.2 * beat) * Math.Pow(Math.Sin(Math.PI * t / seconds), 2);
         });
     }
@@ -51,8 +51,8 @@ internal sealed class Breath(int seed)
     /// <summary>The next sample. The higher the focus, the narrower the band and the more it whistles.</summary>
     public double Next(double centre, double focus)
     {
-        double step = 2 * Math.Sin(Math.PI * centre / Track.Rate);
-        double band = Filter(ref _second, Filter(ref _first, _random.NextDouble() * 2 - 1, step, focus), step, focus);
+        var step = 2 * Math.Sin(Math.PI * centre / Track.Rate);
+        var band = Filter(ref _second, Filter(ref _first, _random.NextDouble() * 2 - 1, step, focus), step, focus);
         return band * 1.5 * Math.Sqrt(focus / step);
     }
 

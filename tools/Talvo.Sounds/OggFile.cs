@@ -14,7 +14,7 @@ internal static class OggFile
             ["--quiet", "--raw", $"--raw-rate={Track.Rate}", $"--quality={quality}", "--serial=1", $"--output={path}", "-"];
         using var encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })!;
         var samples = new short[track.Frames.Length * 2];
-        for (int i = 0; i < track.Frames.Length; i++)
+        for (var i = 0; i < track.Frames.Length; i++)
         {
             samples[2 * i] = (short)MathF.Round(track.Frames[i].X * short.MaxValue);
             samples[2 * i + 1] = (short)MathF.Round(track.Frames[i].Y * short.MaxValue);
@@ -23,6 +23,8 @@ internal static class OggFile
         encoder.StandardInput.Close();
         encoder.WaitForExit();
         if (encoder.ExitCode != 0)
+        {
             throw new IOException($"oggenc failed on {path}");
+        }
     }
 }

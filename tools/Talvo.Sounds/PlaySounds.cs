@@ -117,9 +117,7 @@ internal static class PlaySounds
         new("void_static_hit", 2.4, track =>
         {
             track.Add(0, Slide(1.6, "E3", "A2", 0.55, 17), 0.6);
-            for (int crackle = 0; crackle < 14; crackle++)
-                track.Add(crackle * 0.09, Wind(0.09, 900 + 530 * (crackle * 3 % 5), 700, 0.15), 0.4, crackle % 2 - 0.5);
-            track.Add(1.15, Thud(0.5), 0.7);
+            for (var crackle = 0; crackle < 14; crackle++) { track.Add(crackle * 0.09, Wind(0.09, 900 + 530 * (crackle * 3 % 5), 700, 0.15), 0.4, crackle % 2 - 0.5); } track.Add(1.15, Thud(0.5), 0.7);
         }) { Room = Reverb.Hall },
         new("void_defeat", 6.5, track =>
         {
@@ -159,8 +157,10 @@ internal static class PlaySounds
     {
         track.Run(0, Glass, glitter, 0.25, 0.22, 0.9);
         track.Run(0, Pad, "G4 C5 G4 D5", 1, 0.16, 3);
-        for (int stroke = 0; stroke < 8; stroke++)
+        for (var stroke = 0; stroke < 8; stroke++)
+        {
             track.Add(stroke * 0.5, Wind(1.6, 1100 + 70 * stroke, 1900), 0.1, stroke % 2 * 0.6 - 0.3);
+        }
     })
     { Loops = true, Room = Reverb.Hall, Loudness = -27 };
 
@@ -175,10 +175,15 @@ internal static class PlaySounds
 
     private static Recipe BoostLoop(string name, string hum) => new(name, 2, track =>
     {
-        for (int second = 0; second < 2; second++)
+        for (var second = 0; second < 2; second++)
+        {
             track.Add(second, Wings(2, hum), 0.6);
-        for (int gust = 0; gust < 4; gust++)
+        }
+
+        for (var gust = 0; gust < 4; gust++)
+        {
             track.Add(gust * 0.5, Wind(1.4, 900 + 90 * gust, 1700), 0.16, gust % 2 - 0.5);
+        }
     })
     { Loops = true, Loudness = -24 };
 }

@@ -7,7 +7,7 @@ if (args.Length == 0 || !Directory.Exists(args[0]))
     return 2;
 }
 
-string[] prefixes = args.Length > 1 ? args[1..] : [""];
+var prefixes = args.Length > 1 ? args[1..] : [""];
 var recipes = InterfaceSounds.All().Concat(PlaySounds.All()).Concat(Themes.All.SelectMany(theme => theme.Recipes()))
     .Where(recipe => prefixes.Any(prefix => recipe.Name.StartsWith(prefix, StringComparison.Ordinal)))
     .ToList();

@@ -28,9 +28,14 @@ internal sealed record Recipe(string Name, double Seconds, Action<Track> Play)
         Play(track);
         Room.Apply(track);
         if (Loops)
+        {
             track = track.Wrapped(Seconds);
+        }
         else
+        {
             track.FadeEdges(Seconds * Release);
+        }
+
         track.Level(Loudness);
         return track;
     }

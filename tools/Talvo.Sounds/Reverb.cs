@@ -19,23 +19,28 @@ internal sealed record Reverb(double Decay, float Wet)
     public void Apply(Track track)
     {
         float[] input = [.. track.Frames.Select(frame => (frame.X + frame.Y) / 2)];
-        foreach (int length in DiffuserLengths)
+        foreach (var length in DiffuserLengths)
+        {
             Diffuse(input, length);
+        }
 
         float[][] lines = [.. LineLengths.Select(length => new float[length])];
         float[] losses = [.. LineLengths.Select(length => (float)Decibels.ToGain(-60.0 * length / Track.Rate / Decay))];
         var echoes = new float[lines.Length];
-        for (int i = 0; i < input.Length; i++)
+        for (var i = 0; i < input.Length; i++)
         {
             float sum = 0;
-            for (int n = 0; n < lines.Length; n++)
+            for (var n = 0; n < lines.Length; n++)
             {
                 echoes[n] += (lines[n][i % lines[n].Length] * losses[n] - echoes[n]) * Brightness;
                 sum += echoes[n];
             }
             // Reflecting about the mean spreads each line over all the others without adding energy.
-            for (int n = 0; n < lines.Length; n++)
+            for (var n = 0; n < lines.Length; n++)
+            {
                 lines[n][i % lines[n].Length] = input[i] + echoes[(n + 3) % lines.Length] - sum * 2 / lines.Length;
+            }
+
             var wet = new Vector2(echoes[0] - echoes[2] + echoes[4] - echoes[6], echoes[1] - echoes[3] + echoes[5] - echoes[7]);
             track.Frames[i] += wet * Wet / 2;
         }
@@ -45,9 +50,9 @@ internal sealed record Reverb(double Decay, float Wet)
     private static void Diffuse(float[] sound, int length)
     {
         var line = new float[length];
-        for (int i = 0; i < sound.Length; i++)
+        for (var i = 0; i < sound.Length; i++)
         {
-            float delayed = line[i % length];
+            var delayed = line[i % length];
             line[i % length] = sound[i] + delayed * Diffusion;
             sound[i] = delayed - line[i % length] * Diffusion;
         }

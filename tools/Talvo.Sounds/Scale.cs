@@ -10,9 +10,12 @@ internal static class Scale
     /// <summary>The frequency in hertz of a note such as "G4".</summary>
     public static double Pitch(string note)
     {
-        int degree = note.Length == 2 && char.IsAsciiDigit(note[1]) ? Letters.IndexOf(note[0]) : -1;
+        var degree = note.Length == 2 && char.IsAsciiDigit(note[1]) ? Letters.IndexOf(note[0]) : -1;
         if (degree < 0)
+        {
             throw new FormatException($"\"{note}\" is not a note of the scale {Letters}.");
+        }
+
         return ConcertA * Math.Pow(2, note[1] - '4' + SemitonesFromA[degree] / 12.0);
     }
 

@@ -16,8 +16,11 @@ internal static class Shape
     public static float[] Sample(double seconds, Func<double, double> wave)
     {
         var sound = new float[Track.FramesIn(seconds)];
-        for (int i = 0; i < sound.Length; i++)
+        for (var i = 0; i < sound.Length; i++)
+        {
             sound[i] = (float)wave((double)i / Track.Rate);
+        }
+
         return sound;
     }
 }

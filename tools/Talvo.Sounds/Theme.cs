@@ -52,10 +52,10 @@ internal sealed class Theme
 
     private Recipe PadRecipe(string progression, int index)
     {
-        string[] chords = progression.Split(" | ");
+        var chords = progression.Split(" | ");
         return new($"Music/{Name}_pad_{index + 1}", PadChordSeconds * (chords.Length + 0.6), track =>
         {
-            for (int i = 0; i < chords.Length; i++)
+            for (var i = 0; i < chords.Length; i++)
             {
                 track.Run(i * PadChordSeconds, Instruments.Pad, chords[i], 0.25, ring: PadChordSeconds * 1.55);
                 track.Add(i * PadChordSeconds, Noises.Wind(PadChordSeconds * 1.4, 700 + 200 * i, 1300), 0.09, i % 2 - 0.5);
@@ -66,36 +66,44 @@ internal sealed class Theme
 
     private void PlayMelody(Track track, Tune tune, Random touch)
     {
-        string[] quavers = Quavers(tune);
-        for (int i = 0; i < quavers.Length; i++)
+        var quavers = Quavers(tune);
+        for (var i = 0; i < quavers.Length; i++)
         {
             if (quavers[i] is "-" or ".")
+            {
                 continue;
-            double held = Quaver * (1 + quavers.Skip(i + 1).TakeWhile(next => next == "-").Count());
-            double pitch = Scale.Pitch(quavers[i]);
-            double at = i * Quaver + Lateness(i, touch);
-            double arch = 0.8 + 0.2 * Math.Sin(Math.PI * i / quavers.Length);
-            double gain = arch * (i % 2 == 0 ? 1 : 0.85) * Force(touch);
+            }
+
+            var held = Quaver * (1 + quavers.Skip(i + 1).TakeWhile(next => next == "-").Count());
+            var pitch = Scale.Pitch(quavers[i]);
+            var at = i * Quaver + Lateness(i, touch);
+            var arch = 0.8 + 0.2 * Math.Sin(Math.PI * i / quavers.Length);
+            var gain = arch * (i % 2 == 0 ? 1 : 0.85) * Force(touch);
             // A blown note stops with the breath; a struck one rings on.
             track.Add(at, Lead(pitch, Lead == Instruments.Flute ? held : held + 1.6), gain, 0.1);
             if (i >= quavers.Length / 2 && held > Quaver)
+            {
                 track.Add(at + 0.012, Shimmer(pitch * 2, 2), gain * 0.16, -0.4);
+            }
         }
     }
 
     private void PlayBacking(Track track, string chords, Random touch)
     {
-        for (int bar = 0; bar < chords.Length; bar++)
+        for (var bar = 0; bar < chords.Length; bar++)
         {
-            double[] voicing = Voicings[chords[bar]];
+            var voicing = Voicings[chords[bar]];
             track.Add(bar * Bar, Instruments.Bass(voicing[0], Bar * 1.6), 0.34);
-            for (int i = 0; i < Figure.Length; i++)
+            for (var i = 0; i < Figure.Length; i++)
             {
                 if (Figure[i] == '.')
+                {
                     continue;
-                int note = Figure[i] - '0';
+                }
+
+                var note = Figure[i] - '0';
                 // The closing bar thins out and fades, like a breath before the next tune.
-                double gain = 0.36 * Force(touch) * (bar == chords.Length - 1 ? 1 - 0.6 * i / Figure.Length : 1);
+                var gain = 0.36 * Force(touch) * (bar == chords.Length - 1 ? 1 - 0.6 * i / Figure.Length : 1);
                 track.Add(bar * Bar + i * Quaver + Lateness(i, touch), Backing(voicing[note], 2.6), gain, note * 0.22 - 0.5);
             }
         }
@@ -105,7 +113,10 @@ internal sealed class Theme
     {
         string[][] bars = [.. tune.Melody.Split('|').Select(bar => bar.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
         if (bars.Length != tune.Chords.Length || bars.Any(bar => bar.Length != Figure.Length))
+        {
             throw new FormatException($"{Name}: the tune over {tune.Chords} needs a bar of {Figure.Length} quavers a chord.");
+        }
+
         return [.. bars.SelectMany(bar => bar)];
     }
 

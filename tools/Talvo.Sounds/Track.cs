@@ -19,54 +19,63 @@ internal sealed class Track(double seconds)
     /// <summary>Mixes in a mono sound at a time in seconds; pan runs from -1 (left) to 1.</summary>
     public void Add(double at, float[] sound, double gain = 1, double pan = 0)
     {
-        double angle = (pan + 1) * Math.PI / 4;
+        var angle = (pan + 1) * Math.PI / 4;
         var sides = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * (float)gain;
-        int start = FramesIn(at);
-        for (int i = 0; i < sound.Length && start + i < Frames.Length; i++)
+        var start = FramesIn(at);
+        for (var i = 0; i < sound.Length && start + i < Frames.Length; i++)
+        {
             Frames[start + i] += sides * sound[i];
+        }
     }
 
     /// <summary>Plays the notes, such as "C5 E5 G5", one after another, spread from left to right.</summary>
     public void Run(double at, Instrument instrument, string notes, double gap, double gain = 1, double ring = 1)
     {
-        double[] pitches = Scale.Pitches(notes);
-        for (int i = 0; i < pitches.Length; i++)
+        var pitches = Scale.Pitches(notes);
+        for (var i = 0; i < pitches.Length; i++)
         {
-            double pan = pitches.Length == 1 ? 0 : 0.7 * i / (pitches.Length - 1) - 0.35;
+            var pan = pitches.Length == 1 ? 0 : 0.7 * i / (pitches.Length - 1) - 0.35;
             Add(at + i * gap, instrument(pitches[i], ring), gain, pan);
         }
     }
 
     public void FadeEdges(double release)
     {
-        for (int i = 0; i < Frames.Length; i++)
+        for (var i = 0; i < Frames.Length; i++)
+        {
             Frames[i] *= (float)(Shape.Rise(i / (OnsetSeconds * Rate)) * Shape.Rise((Frames.Length - 1 - i) / (release * Rate)));
+        }
     }
 
     /// <summary>Folds everything past the given length back onto the start, which makes a seamless loop.</summary>
     public Track Wrapped(double length)
     {
         var loop = new Track(length);
-        for (int i = 0; i < Frames.Length; i++)
+        for (var i = 0; i < Frames.Length; i++)
+        {
             loop.Frames[i % loop.Frames.Length] += Frames[i];
+        }
+
         return loop;
     }
 
     /// <summary>Brings the loudest moment to the given dBFS, or as near as the ceiling on peaks allows.</summary>
     public void Level(double decibels)
     {
-        double gain = Math.Min(Decibels.ToGain(decibels) / LoudestMoment(), Decibels.ToGain(CeilingDecibels) / Peak());
-        for (int i = 0; i < Frames.Length; i++)
+        var gain = Math.Min(Decibels.ToGain(decibels) / LoudestMoment(), Decibels.ToGain(CeilingDecibels) / Peak());
+        for (var i = 0; i < Frames.Length; i++)
+        {
             Frames[i] *= (float)gain;
+        }
     }
 
     public double Peak() => Frames.Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));
 
     private double LoudestMoment()
     {
-        int window = FramesIn(LoudnessWindow);
+        var window = FramesIn(LoudnessWindow);
         double energy = 0, most = 0;
-        for (int i = 0; i < Frames.Length; i++)
+        for (var i = 0; i < Frames.Length; i++)
         {
             energy += Frames[i].LengthSquared() - (i >= window ? Frames[i - window].LengthSquared() : 0);
             most = Math.Max(most, energy);

@@ -15,11 +15,17 @@ internal sealed partial class Arguments
         for (var i = 1; i < words.Length; i++)
         {
             if (!words[i].StartsWith("--", StringComparison.Ordinal))
+            {
                 Names.Add(words[i]);
+            }
             else if (!takesValue.TryGetValue(words[i], out var hasValue) || (hasValue && i + 1 == words.Length))
+            {
                 throw new ReplayException($"usage: {words[0]} {usage}");
+            }
             else
+            {
                 _options[words[i]] = hasValue ? words[++i] : "";
+            }
         }
     }
 

@@ -157,9 +157,14 @@ public sealed class GameRun : IDisposable
         for (var i = 0; i < count; i++)
         {
             if (Meter is null)
+            {
                 Runtime.Step();
+            }
             else
+            {
                 Meter.RunFrame();
+            }
+
             Steps++;
             Stepped?.Invoke();
             JudgeErrors();
@@ -175,7 +180,10 @@ public sealed class GameRun : IDisposable
         for (var left = StepsIn(seconds); !condition(); left--)
         {
             if (left == 0)
+            {
                 throw new ReplayException($"waited {seconds} s for {what}");
+            }
+
             Step();
         }
     }
@@ -184,7 +192,10 @@ public sealed class GameRun : IDisposable
     {
         Host.HasFocus = hasFocus;
         if (!hasFocus)
+        {
             Host.Input.ReleaseAll();
+        }
+
         Step();
     }
 
@@ -201,7 +212,9 @@ public sealed class GameRun : IDisposable
     public string? Shot(string name)
     {
         if (ShotFolder is null)
+        {
             return null;
+        }
 
         var path = Path.Combine(ShotFolder, $"{name}.png");
         EnsureStarted();
@@ -218,7 +231,9 @@ public sealed class GameRun : IDisposable
         finally
         {
             if (!_keepsSaves)
+            {
                 Directory.Delete(DataFolder, recursive: true);
+            }
         }
     }
 
@@ -233,7 +248,9 @@ public sealed class GameRun : IDisposable
     private void End()
     {
         if (_host is null)
+        {
             return;
+        }
 
         Runtime.End();
         Log.Written -= Record;
@@ -245,19 +262,28 @@ public sealed class GameRun : IDisposable
     {
         _log.Add(message);
         if (level == LogLevel.Error)
+        {
             _errors.Add(message);
+        }
+
         if (EchoesLog)
+        {
             Console.WriteLine($"  {Time.UnscaledNow,7:F2} {level}: {message}");
+        }
     }
 
     private void JudgeErrors()
     {
         if (_errorsJudged == _errors.Count)
+        {
             return;
+        }
 
         string[] unwanted = [.. _errors.Skip(_errorsJudged).Distinct().Where(error => !_allowed.Exists(error.Contains))];
         _errorsJudged = _errors.Count;
         if (unwanted.Length > 0)
+        {
             throw new ReplayException($"error at {Time.UnscaledNow:F2} s: {string.Join('\n', unwanted)}");
+        }
     }
 }

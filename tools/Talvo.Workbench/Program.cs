@@ -26,7 +26,10 @@ internal static class Program
         if (Array.Find(s_verbs, verb => verb.Name == args.FirstOrDefault()) is not { } chosen)
         {
             foreach (var verb in s_verbs)
+            {
                 Console.Error.WriteLine($"{verb.Name} {verb.Usage}\n    {verb.Purpose}");
+            }
+
             return UsageError;
         }
 

@@ -67,13 +67,20 @@ internal static class Suite
             .SelectMany(output => output.Split('\n', StringSplitOptions.RemoveEmptyEntries)))
         {
             if (line.StartsWith(' ') && reports.Count > 0)
+            {
                 reports[^1] += $"\n{line}";
+            }
             else
+            {
                 reports.Add(line);
+            }
         }
 
         foreach (var report in reports.OrderBy(report => report.StartsWith(Failed, StringComparison.Ordinal)).ThenBy(SortKey))
+        {
             Console.WriteLine(report);
+        }
+
         return reports.Count(report => report.StartsWith(Passed, StringComparison.Ordinal));
     }
 

@@ -16,13 +16,13 @@ public sealed class AnimationSet : IResource<AnimationSet>
     private AnimationSet(ResourceFile file)
     {
         Name = file.Name;
-        Written written = ValueReader.Read<Written>(file.ReadJson());
-        foreach ((string name, AnimationState.Written state) in written.States)
+        var written = ValueReader.Read<Written>(file.ReadJson());
+        foreach ((var name, var state) in written.States)
         {
             _states[name] = AnimationState.Read(name, state, index: _states.Count);
         }
 
-        foreach (AnimationState state in _states.Values)
+        foreach (var state in _states.Values)
         {
             state.Next = written.States[state.Name].Next is { } next ? Require(next) : null;
         }

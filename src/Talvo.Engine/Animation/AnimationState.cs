@@ -19,7 +19,7 @@ internal sealed class AnimationState(string name, int index, AnimationTrack[] tr
         {
             AnimationTrack[] tracks = [.. written.Tracks.Select(track => AnimationTrack.Read(track.Key, track.Value))];
             (float Time, string Call)[] events = [.. written.Events.Select(ReadEvent).OrderBy(timed => timed.Time)];
-            float length = written.Length
+            var length = written.Length
                 ?? tracks.Select(track => track.End).Concat(events.Select(timed => timed.Time)).DefaultIfEmpty().Max();
             return new AnimationState(name, index, tracks, events) { Length = length, Loops = written.Loop && length > 0 };
         }

@@ -52,7 +52,7 @@ internal abstract class AnimationTrack
             "alpha" => new Keyed<float>(path, keys, static found => AlphaSetter(found.Require<ITinted>())),
             _ when channel.Split('.') is ["material", var property] => new Keyed<float>(path, keys, found =>
             {
-                Visual visual = found.Require<Visual>();
+                var visual = found.Require<Visual>();
                 return value => visual.Material.Set(property, value);
             }),
             _ when channel.Split('.') is [var component, var member] => OfMember(path, keys, component, member),
@@ -66,9 +66,9 @@ internal abstract class AnimationTrack
     /// <summary>Reaches authored members and, so that "Sprite.Alpha" works too, any property that code may set.</summary>
     private static AnimationTrack OfMember(string path, JsonElement keys, string component, string key)
     {
-        Type owner = ComponentTable.Require(component);
-        PropertyInfo? property = owner.GetProperty(key) is { SetMethod.IsPublic: true } settable ? settable : null;
-        MemberInfo member = property ?? AuthoredMember.Find(owner, key).Info;
+        var owner = ComponentTable.Require(component);
+        var property = owner.GetProperty(key) is { SetMethod.IsPublic: true } settable ? settable : null;
+        var member = property ?? AuthoredMember.Find(owner, key).Info;
         return (AnimationTrack)typeof(AnimationTrack)
             .GetMethod(nameof(OfTypedMember), BindingFlags.Static | BindingFlags.NonPublic)!
             .MakeGenericMethod(property?.PropertyType ?? AuthoredMember.Find(owner, key).Type)
@@ -90,7 +90,7 @@ internal abstract class AnimationTrack
         var set = Expression.Lambda<Action<Component, T>>(Expression.Assign(field, value), target, value).Compile();
         return new(path, keys, found =>
         {
-            Component component = Target(found);
+            var component = Target(found);
             return shown => set(component, shown);
         });
     }
@@ -110,7 +110,7 @@ internal abstract class AnimationTrack
 
         public override Action<float> Bind(SceneObject root)
         {
-            Action<T> set = findSetter(Find(root, path));
+            var set = findSetter(Find(root, path));
             return time => set(At(time));
         }
 
@@ -132,19 +132,19 @@ internal abstract class AnimationTrack
 
         private T At(float time)
         {
-            int next = 0;
+            var next = 0;
             while (next < _keys.Length && _keys[next].Time <= time)
             {
                 next++;
             }
 
-            Key from = _keys[Math.Max(next - 1, 0)];
+            var from = _keys[Math.Max(next - 1, 0)];
             if (_blend is null || next == 0 || next == _keys.Length)
             {
                 return from.Value;
             }
 
-            Key to = _keys[next];
+            var to = _keys[next];
             return _blend(from.Value, to.Value, Easing.Apply(to.Ease, Maths.InverseLerp(from.Time, to.Time, time)));
         }
 

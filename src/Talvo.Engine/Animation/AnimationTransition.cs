@@ -19,7 +19,7 @@ internal sealed class AnimationTransition(AnimationTransition.Written written, A
             return false;
         }
 
-        foreach ((string name, int value) in _conditions)
+        foreach ((var name, var value) in _conditions)
         {
             if (animator.GetInt(name) != value)
             {

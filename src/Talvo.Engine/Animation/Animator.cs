@@ -69,9 +69,9 @@ public sealed class Animator : Component
 
     internal static void StepAll()
     {
-        for (int i = 0; i < s_all.Count; i++)
+        for (var i = 0; i < s_all.Count; i++)
         {
-            Animator animator = s_all[i];
+            var animator = s_all[i];
             try
             {
                 animator.Step();
@@ -152,8 +152,8 @@ public sealed class Animator : Component
 
     private bool FollowTriggers(AnimationSet set)
     {
-        bool followed = false;
-        for (int i = 0; i < _triggers.Count; i++)
+        var followed = false;
+        for (var i = 0; i < _triggers.Count; i++)
         {
             if (FirstOpen(set, _triggers[i]) is { } transition)
             {
@@ -176,7 +176,7 @@ public sealed class Animator : Component
 
     private AnimationTransition? FirstOpen(AnimationSet set, string? trigger)
     {
-        foreach (AnimationTransition transition in set.Transitions)
+        foreach (var transition in set.Transitions)
         {
             if (transition.Trigger == trigger && _state is not null && transition.IsOpen(this, _state))
             {
@@ -214,8 +214,8 @@ public sealed class Animator : Component
 
     private void Show(AnimationState state)
     {
-        float time = TimeWithin(state);
-        foreach (Action<float> track in _bound![state.Index].Tracks)
+        var time = TimeWithin(state);
+        foreach (var track in _bound![state.Index].Tracks)
         {
             track(time);
         }

@@ -38,19 +38,24 @@ public static class Audio
     internal static void Step()
     {
         var renderer = s_renderer;
-        double now = renderer is null ? Clock + Time.UnscaledDelta : (double)renderer.Frame / SampleRate;
+        var now = renderer is null ? Clock + Time.UnscaledDelta : (double)renderer.Frame / SampleRate;
         foreach (var voice in s_voices)
         {
             voice.FollowSource();
             if (!voice.IsHandedOver && !voice.IsStopped)
+            {
                 renderer?.Add(voice);
+            }
+
             voice.IsHandedOver = true;
             voice.Advance(Clock, now);
         }
         s_voices.RemoveAll(static voice => voice.IsOver);
         Clock = now;
 
-        while (renderer is not null && renderer.Failures.TryDequeue(out string? failure))
+        while (renderer is not null && renderer.Failures.TryDequeue(out var failure))
+        {
             Log.Error($"[Audio] {failure}");
+        }
     }
 }

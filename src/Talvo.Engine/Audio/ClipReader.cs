@@ -17,12 +17,17 @@ internal sealed class ClipReader(SoundClip clip, int firstFrame) : IDisposable
         if (_frame == clip.Frames)
         {
             if (!loops)
+            {
                 return false;
+            }
+
             Dispose();
             _frame = _index = _count = 0;
         }
         if (_index == _count)
+        {
             Refill();
+        }
 
         frame = new Vector2(_samples[_index], _samples[_index + clip.Channels - 1]) / short.MaxValue;
         _index += clip.Channels;
@@ -44,7 +49,10 @@ internal sealed class ClipReader(SoundClip clip, int firstFrame) : IDisposable
             return;
         }
         if (_samples.Length == 0)
+        {
             _samples = new short[StreamedFrames * clip.Channels];
+        }
+
         _decoder ??= new OggDecoder(clip, _frame);
         (_count, _index) = (Math.Min(StreamedFrames, clip.Frames - _frame) * clip.Channels, 0);
         _decoder.Read(_samples.AsSpan(0, _count));

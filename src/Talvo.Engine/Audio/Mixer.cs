@@ -20,11 +20,19 @@ public sealed class Mixer : Component
     public bool Set(string parameter, float value)
     {
         if (GroupWith(parameter) is not { } group)
+        {
             return false;
+        }
+
         if (parameter == group.Volume)
+        {
             Audio.Bus(group.Name).Decibels = value;
+        }
         else
+        {
             Audio.Bus(group.Name).Cutoff = value;
+        }
+
         return true;
     }
 
@@ -33,7 +41,9 @@ public sealed class Mixer : Component
         foreach (var group in _groups)
         {
             if (parameter == group.Volume || parameter == group.Lowpass)
+            {
                 return group;
+            }
         }
         return null;
     }

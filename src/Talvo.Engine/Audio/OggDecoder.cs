@@ -16,11 +16,17 @@ internal sealed class OggDecoder(SoundClip clip, int firstFrame) : IDisposable
             _reader ??= Open();
             while (!samples.IsEmpty)
             {
-                int count = _reader.ReadSamples(_scratch, 0, Math.Min(_scratch.Length, samples.Length));
+                var count = _reader.ReadSamples(_scratch, 0, Math.Min(_scratch.Length, samples.Length));
                 if (count == 0)
+                {
                     throw new EndOfStreamException("the sound ends early");
-                for (int i = 0; i < count; i++)
+                }
+
+                for (var i = 0; i < count; i++)
+                {
                     samples[i] = (short)(Math.Clamp(_scratch[i], -1, 1) * short.MaxValue);
+                }
+
                 samples = samples[count..];
             }
         }
@@ -38,7 +44,10 @@ internal sealed class OggDecoder(SoundClip clip, int firstFrame) : IDisposable
         var reader = new VorbisReader(new MemoryStream(clip.Bytes, writable: false), closeOnDispose: true);
         // The library's seeking fails on a file's last page, so a jump decodes its way there; jumps are rare.
         for (int left = firstFrame * clip.Channels, count = 1; left > 0 && count > 0; left -= count)
+        {
             count = reader.ReadSamples(_scratch, 0, Math.Min(_scratch.Length, left));
+        }
+
         return reader;
     }
 }

@@ -12,19 +12,26 @@ internal readonly record struct OggOutline(int Channels, int SampleRate, int Fra
     /// <exception cref="ContentException">The bytes are not one whole mono or stereo sound.</exception>
     public static OggOutline Read(ReadOnlySpan<byte> file)
     {
-        var identification = PageBody(file, 0, out int next);
+        var identification = PageBody(file, 0, out var next);
         if (identification.Length < IdentificationSize || !identification.StartsWith("\u0001vorbis"u8))
+        {
             throw new ContentException("it holds no Vorbis sound");
+        }
 
-        int page = 0;
+        var page = 0;
         while ((file[page + FlagsAt] & LastPageFlag) == 0)
+        {
             PageBody(file, page = next, out next);
+        }
 
         int channels = identification[ChannelsAt];
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(identification[SampleRateAt..]);
-        long frames = BinaryPrimitives.ReadInt64LittleEndian(file[(page + FrameCountAt)..]);
+        var rate = BinaryPrimitives.ReadInt32LittleEndian(identification[SampleRateAt..]);
+        var frames = BinaryPrimitives.ReadInt64LittleEndian(file[(page + FrameCountAt)..]);
         if (channels is not (1 or 2) || rate is < 8000 or > 192000 || frames is <= 0 or > int.MaxValue)
+        {
             throw new ContentException($"{channels} channels of {frames} samples at {rate} Hz cannot be played");
+        }
+
         return new OggOutline(channels, rate, (int)frames);
     }
 
@@ -32,12 +39,17 @@ internal readonly record struct OggOutline(int Channels, int SampleRate, int Fra
     {
         var page = file[start..];
         if (page.Length < PageHeaderSize || !page.StartsWith("OggS"u8) || page.Length < PageHeaderSize + page[SegmentCountAt])
+        {
             throw new ContentException($"there is no Ogg page at byte {start}");
+        }
 
-        int body = start + PageHeaderSize + page[SegmentCountAt];
+        var body = start + PageHeaderSize + page[SegmentCountAt];
         end = body;
-        foreach (byte segment in page.Slice(PageHeaderSize, page[SegmentCountAt]))
+        foreach (var segment in page.Slice(PageHeaderSize, page[SegmentCountAt]))
+        {
             end += segment;
+        }
+
         return end <= file.Length ? file[body..end] : throw new ContentException($"the page at byte {start} is cut short");
     }
 }

@@ -26,10 +26,10 @@ internal sealed class SoundBus
     /// <summary>Adds the filtered and attenuated input to the mix, and empties it.</summary>
     public void Flush(Span<Vector2> mix)
     {
-        float wantedGain = Decibels <= Mixer.Silence ? 0 : MathF.Pow(10, Decibels / 20);
-        float wantedWarp = MathF.Tan(MathF.PI * Math.Clamp(Cutoff, LowestCutoff, Open) / Audio.SampleRate);
+        var wantedGain = Decibels <= Mixer.Silence ? 0 : MathF.Pow(10, Decibels / 20);
+        var wantedWarp = MathF.Tan(MathF.PI * Math.Clamp(Cutoff, LowestCutoff, Open) / Audio.SampleRate);
         float gain = _gain ?? wantedGain, warp = _warp ?? wantedWarp;
-        for (int i = 0; i < mix.Length; i++)
+        for (var i = 0; i < mix.Length; i++)
         {
             gain += (wantedGain - gain) * Glide;
             warp += (wantedWarp - warp) * Glide;

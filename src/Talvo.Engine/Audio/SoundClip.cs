@@ -14,7 +14,9 @@ public sealed class SoundClip : IResource<SoundClip>
         Bytes = System.IO.File.ReadAllBytes(file.FullPath);
         (Channels, SampleRate, Frames) = OggOutline.Read(Bytes);
         if (Duration <= LongestKeptDecoded)
+        {
             _samples = new Lazy<short[]>(() => Decode(Frames));
+        }
     }
 
     public static string[] Extensions => [".ogg"];
@@ -39,7 +41,10 @@ public sealed class SoundClip : IResource<SoundClip>
         var clip = new SoundClip(file);
         // Decoding ahead spares the audio thread. A failure is kept, and reported when the clip is played.
         if (Audio.HasOutput)
+        {
             _ = Task.Run(() => clip.Samples);
+        }
+
         return clip;
     }
 

@@ -30,11 +30,15 @@ internal sealed class SoundRenderer(long firstFrame)
     public void Render(Span<float> interleavedStereo)
     {
         while (_arrivals.TryDequeue(out var voice))
+        {
             Admit(voice);
+        }
 
         var frames = MemoryMarshal.Cast<float, Vector2>(interleavedStereo);
-        for (int start = 0; start < frames.Length; start += BlockFrames)
+        for (var start = 0; start < frames.Length; start += BlockFrames)
+        {
             RenderBlock(frames.Slice(start, Math.Min(BlockFrames, frames.Length - start)));
+        }
     }
 
     private void Admit(Voice voice)
@@ -42,7 +46,9 @@ internal sealed class SoundRenderer(long firstFrame)
         _players.Add(new VoicePlayer(voice, _players.Find(player => player.Voice == voice.After)));
         voice.After = null;
         if (!_buses.Contains(voice.Bus))
+        {
             _buses.Add(voice.Bus);
+        }
     }
 
     private void RenderBlock(Span<Vector2> mix)
@@ -61,7 +67,10 @@ internal sealed class SoundRenderer(long firstFrame)
         }
         _players.RemoveAll(static player => player.EndedAt is not null);
         foreach (var bus in _buses)
+        {
             bus.Flush(mix);
+        }
+
         Limit(mix);
         Volatile.Write(ref _frame, _frame + mix.Length);
     }
@@ -71,7 +80,7 @@ internal sealed class SoundRenderer(long firstFrame)
     {
         foreach (ref var frame in mix)
         {
-            float peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+            var peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
             _limiterGain = MathF.Min(_limiterGain + (1 - _limiterGain) * Recovery, Ceiling / MathF.Max(peak, Ceiling));
             frame *= _limiterGain;
         }

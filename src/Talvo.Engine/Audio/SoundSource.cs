@@ -36,7 +36,9 @@ public sealed class SoundSource : Component
             field = value;
             // A clip that is all but over is left to end, or it would hold up the clip about to join it.
             if (_voice is { SecondsLeft: > JoinWindow })
+            {
                 _voice.Loops = value;
+            }
         }
     }
 
@@ -59,7 +61,9 @@ public sealed class SoundSource : Component
         set
         {
             if (_voice is { IsOver: false, Clip: var clip })
+            {
                 Replace(new Voice(this, clip, 1) { FirstFrame = Math.Clamp(value, 0, clip.Frames - 1) });
+            }
         }
     }
 
@@ -67,23 +71,31 @@ public sealed class SoundSource : Component
     public void Play()
     {
         if (Clip is not null && _voice is { IsOver: false, SecondsLeft: <= JoinWindow } ending)
+        {
             Start(new Voice(this, Clip, 1) { After = ending, StartsAt = Audio.Clock + ending.SecondsLeft });
+        }
         else
+        {
             PlayAt(0);
+        }
     }
 
     /// <summary>Stops the running clip now and starts <see cref="Clip"/> at a time of the <see cref="Audio.Clock"/>.</summary>
     public void PlayAt(double time)
     {
         if (Clip is not null)
+        {
             Replace(new Voice(this, Clip, 1) { StartsAt = time });
+        }
     }
 
     /// <summary>Plays a clip over whatever else is playing, at the source's volume times <paramref name="gain"/>.</summary>
     public void PlayOnce(SoundClip clip, float gain = 1)
     {
         if (Audio.Voices.Count < MostVoices)
+        {
             Audio.Voices.Add(new Voice(this, clip, gain));
+        }
     }
 
     /// <summary>Ends every sound of the source. For the game they are over at once, however long they take to die away.</summary>
@@ -92,7 +104,9 @@ public sealed class SoundSource : Component
         foreach (var voice in Audio.Voices)
         {
             if (voice.Source == this && !voice.IsStopped)
+            {
                 voice.Release = MathF.Max(release, ShortestRelease);
+            }
         }
     }
 
@@ -101,9 +115,11 @@ public sealed class SoundSource : Component
     {
         foreach (var voice in Audio.Voices)
         {
-            bool matches = voice.Source == this && (clip is null || voice.Clip == clip);
+            var matches = voice.Source == this && (clip is null || voice.Clip == clip);
             if (matches && !voice.IsStopped && voice.SecondsLeft > JoinWindow)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -115,7 +131,9 @@ public sealed class SoundSource : Component
     protected override void OnEnable()
     {
         if (AutoPlay)
+        {
             Play();
+        }
     }
 
     protected override void OnDisable() => Stop();
@@ -125,7 +143,10 @@ public sealed class SoundSource : Component
     private void Replace(Voice voice)
     {
         if (_voice is { IsOver: false })
+        {
             _voice.Release = ShortestRelease;
+        }
+
         Start(voice);
     }
 

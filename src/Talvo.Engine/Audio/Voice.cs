@@ -47,6 +47,8 @@ internal sealed class Voice(SoundSource source, SoundClip clip, float ownGain)
     {
         Played += Math.Max(0, to - Math.Max(from, StartsAt)) * Pitch;
         if (Loops && Position >= clip.Duration)
+        {
             Played -= clip.Duration;
+        }
     }
 }

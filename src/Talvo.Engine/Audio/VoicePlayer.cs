@@ -28,17 +28,23 @@ internal sealed class VoicePlayer(Voice voice, VoicePlayer? predecessor)
     {
         // Dropping the link keeps an evening's chain of clips from staying in memory.
         if (_predecessor?.EndedAt is { } joint)
+        {
             (_start, _predecessor) = (joint, null);
+        }
+
         if (_start >= firstFrame + block.Length)
         {
             if (voice.IsStopped)
+            {
                 End(firstFrame);
+            }
+
             return;
         }
 
-        double speed = (double)voice.Pitch * voice.Clip.SampleRate / Audio.SampleRate;
+        var speed = (double)voice.Pitch * voice.Clip.SampleRate / Audio.SampleRate;
         float wantedGain = voice.Gain, dying = voice.IsStopped ? 1 / (voice.Release * Audio.SampleRate) : 0;
-        for (int i = (int)Math.Max(0, _start - firstFrame); i < block.Length; i++, _between += speed)
+        for (var i = (int)Math.Max(0, _start - firstFrame); i < block.Length; i++, _between += speed)
         {
             _life -= dying;
             if (_life <= 0 || !CatchUp())
@@ -50,7 +56,9 @@ internal sealed class VoicePlayer(Voice voice, VoicePlayer? predecessor)
             block[i] += Vector2.Lerp(_previous, _next, (float)_between) * (_gain * _life);
         }
         if (MathF.Abs(wantedGain - _gain) < 1e-6f)
+        {
             _gain = wantedGain;
+        }
     }
 
     public void End(long frame)
@@ -64,7 +72,10 @@ internal sealed class VoicePlayer(Voice voice, VoicePlayer? predecessor)
         for (; _between >= 1; _between--)
         {
             if (_hasReadAll)
+            {
                 return false;
+            }
+
             _previous = _next;
             _hasReadAll = !_reader.TryRead(voice.Loops, out _next);
         }

@@ -34,9 +34,9 @@ public sealed class AuthoredMember
     /// <summary>The members of a type, those of its base classes first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type)
     {
-        if (!s_members.TryGetValue(type, out AuthoredMember[]? members))
+        if (!s_members.TryGetValue(type, out var members))
         {
-            bool isRecord = ValueReader.IsRecord(type);
+            var isRecord = ValueReader.IsRecord(type);
             s_members[type] = members =
             [
                 .. type.BaseType is { } baseType ? Of(baseType) : [],
@@ -52,9 +52,9 @@ public sealed class AuthoredMember
     /// <exception cref="ContentException">The type has no such member.</exception>
     public static AuthoredMember Find(Type type, string key)
     {
-        ReadOnlySpan<char> wanted = key.AsSpan().TrimStart('_');
-        IReadOnlyList<AuthoredMember> members = Of(type);
-        for (int i = members.Count - 1; i >= 0; i--)
+        var wanted = key.AsSpan().TrimStart('_');
+        var members = Of(type);
+        for (var i = members.Count - 1; i >= 0; i--)
         {
             if (wanted.Equals(members[i].Key, StringComparison.OrdinalIgnoreCase))
             {

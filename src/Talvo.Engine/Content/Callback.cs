@@ -31,12 +31,12 @@ public sealed partial class Callback
 
     internal static Callback Read(string text, ValueReader reader)
     {
-        GroupCollection parts = Form.Match(text) is { Success: true } match
+        var parts = Form.Match(text) is { Success: true } match
             ? match.Groups
             : throw new ContentException($"\"{text}\" is not of the form \"path:Component.Method\"");
         var target = (Component)reader.ReadReference(parts["path"].Value, ComponentTable.Require(parts["component"].Value));
-        int argumentCount = parts["argument"].Success ? 1 : 0;
-        MethodInfo method = target.GetType().GetMethods()
+        var argumentCount = parts["argument"].Success ? 1 : 0;
+        var method = target.GetType().GetMethods()
             .FirstOrDefault(candidate => candidate.Name == parts["method"].Value
                 && candidate.GetParameters().Length == argumentCount)
             ?? throw new ContentException(

@@ -30,12 +30,17 @@ public sealed class CsvGrid
     {
         using var reader = s_options.FromText(line.TrimEnd('\r'));
         if (!reader.MoveNext())
+        {
             return [];
+        }
 
         var row = reader.Current;
         var cells = new string[row.ColCount];
-        for (int i = 0; i < cells.Length; i++)
+        for (var i = 0; i < cells.Length; i++)
+        {
             cells[i] = row[i].ToString();
+        }
+
         return cells;
     }
 }

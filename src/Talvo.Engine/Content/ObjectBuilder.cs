@@ -31,7 +31,7 @@ internal sealed class ObjectBuilder
         new ObjectBuilder(scene).Run(builder =>
         {
             var source = new Source(file);
-            foreach (JsonElement json in Items(objects, source, "objects"))
+            foreach (var json in Items(objects, source, "objects"))
             {
                 builder.Describe(builder.NewRoot(null), json, source);
             }
@@ -59,13 +59,13 @@ internal sealed class ObjectBuilder
 
     private static void Assign(Assignment assignment)
     {
-        (SceneObject owner, object target, string key, JsonElement json, Source source) = assignment;
+        (var owner, var target, var key, var json, var source) = assignment;
         try
         {
-            AuthoredMember member = AuthoredMember.Find(target.GetType(), key);
+            var member = AuthoredMember.Find(target.GetType(), key);
             Func<string, SceneObject> resolve = path => source.Resolve(owner, path);
             var reader = new ValueReader(resolve, portrait: false);
-            object? value = reader.Read(json, member.Type);
+            var value = reader.Read(json, member.Type);
             Layout.Unbind(owner, target, member);
             if (!reader.MetLayoutChoice)
             {
@@ -89,7 +89,7 @@ internal sealed class ObjectBuilder
         try
         {
             describe(this);
-            foreach (Assignment assignment in _assignments.Where(each => each.Target is not Component { IsDestroyed: true }))
+            foreach (var assignment in _assignments.Where(each => each.Target is not Component { IsDestroyed: true }))
             {
                 Assign(assignment);
             }
@@ -126,9 +126,9 @@ internal sealed class ObjectBuilder
     /// <summary>Applies one JSON object: its template first, wherever that key stands, then its own keys in order.</summary>
     private void Describe(SceneObject target, JsonElement json, Source source, string? defaultName = null)
     {
-        JsonElement.ObjectEnumerator entries = Entries(json, source, target);
-        string? name = json.TryGetProperty("name", out JsonElement written) ? written.ToString() : defaultName;
-        if (json.TryGetProperty("template", out JsonElement path))
+        var entries = Entries(json, source, target);
+        var name = json.TryGetProperty("name", out var written) ? written.ToString() : defaultName;
+        if (json.TryGetProperty("template", out var path))
         {
             ApplyTemplate(target, Resources.TryLoad<Template>(path.ToString())
                 ?? throw source.Fault(name ?? "template", $"no template at {path}"));
@@ -136,7 +136,7 @@ internal sealed class ObjectBuilder
 
         target.Name = name ?? target.Name;
         source.Note(target);
-        foreach (JsonProperty entry in entries)
+        foreach (var entry in entries)
         {
             ApplyEntry(target, entry, source);
         }
@@ -152,22 +152,22 @@ internal sealed class ObjectBuilder
                 _assignments.Add(new Assignment(target, target, entry.Name, entry.Value, source));
                 break;
             case "children":
-                foreach (JsonElement child in Items(entry.Value, source, target))
+                foreach (var child in Items(entry.Value, source, target))
                 {
                     Describe(new SceneObject("", target, _scene, dormant: false), child, source);
                 }
 
                 break;
             case "overrides":
-                foreach (JsonProperty change in Entries(entry.Value, source, target))
+                foreach (var change in Entries(entry.Value, source, target))
                 {
-                    SceneObject changed = target.Find(change.Name)
+                    var changed = target.Find(change.Name)
                         ?? throw source.Fault(target, $"no child \"{change.Name}\" to override");
                     Describe(changed, change.Value, source);
                 }
 
                 break;
-            case var key when s_transformKeys.TryGetValue(key, out string? member):
+            case var key when s_transformKeys.TryGetValue(key, out var member):
                 _assignments.Add(new Assignment(target, target.Transform, member, entry.Value, source));
                 break;
             default:
@@ -181,7 +181,7 @@ internal sealed class ObjectBuilder
     /// </summary>
     private void ApplyComponents(SceneObject target, JsonProperty entry, Source source)
     {
-        Type type = ComponentTable.Find(entry.Name) is { IsAbstract: false } known
+        var type = ComponentTable.Find(entry.Name) is { IsAbstract: false } known
             ? known
             : throw source.Fault(target, $"no component is named \"{entry.Name}\"");
         List<Component> existing = [.. target.Components.Where(type.IsInstanceOfType)];
@@ -193,10 +193,10 @@ internal sealed class ObjectBuilder
 
         JsonElement[] descriptions =
             entry.Value.ValueKind == JsonValueKind.Array ? [.. entry.Value.EnumerateArray()] : [entry.Value];
-        for (int i = 0; i < descriptions.Length; i++)
+        for (var i = 0; i < descriptions.Length; i++)
         {
-            Component component = i < existing.Count ? existing[i] : target.Add(type);
-            foreach (JsonProperty member in Entries(descriptions[i], source, component))
+            var component = i < existing.Count ? existing[i] : target.Add(type);
+            foreach (var member in Entries(descriptions[i], source, component))
             {
                 _assignments.Add(new Assignment(target, component, member.Name, member.Value, source));
             }
@@ -219,7 +219,7 @@ internal sealed class ObjectBuilder
         {
             if (path.StartsWith('@'))
             {
-                string[] parts = path[1..].Split('/', 2);
+                var parts = path[1..].Split('/', 2);
                 (from, path) = (Named(parts[0]), parts.ElementAtOrDefault(1) ?? ".");
             }
 

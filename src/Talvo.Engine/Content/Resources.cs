@@ -19,7 +19,7 @@ public static class Resources
     /// <summary>Like <see cref="Load{T}"/>, but a missing resource gives null.</summary>
     public static T? TryLoad<T>(string path) where T : class, IResource<T>
     {
-        if (s_loaded.TryGetValue((typeof(T), path), out object? known))
+        if (s_loaded.TryGetValue((typeof(T), path), out var known))
         {
             return (T)known;
         }
@@ -31,7 +31,7 @@ public static class Resources
 
         try
         {
-            T resource = T.Load(file);
+            var resource = T.Load(file);
             s_loaded[(typeof(T), path)] = resource;
             return resource;
         }
@@ -44,7 +44,7 @@ public static class Resources
     /// <summary>The paths of all resources of a kind in and below a folder, sorted.</summary>
     public static IReadOnlyList<string> List<T>(string folder) where T : class, IResource<T>
     {
-        if (!s_listings.TryGetValue((typeof(T), folder), out string[]? paths))
+        if (!s_listings.TryGetValue((typeof(T), folder), out var paths))
         {
             s_listings[(typeof(T), folder)] = paths =
                 [.. s_folders.SelectMany(root => List(root, folder, T.Extensions)).Distinct().Order(StringComparer.Ordinal)];
@@ -74,7 +74,7 @@ public static class Resources
 
     private static string Locate(string root, string path)
     {
-        string fullPath = path.Contains('\0', StringComparison.Ordinal) ? "" : Path.GetFullPath(path, root);
+        var fullPath = path.Contains('\0', StringComparison.Ordinal) ? "" : Path.GetFullPath(path, root);
         return fullPath.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             ? fullPath
             : throw new ContentException($"\"{path}\" leads out of the resources");
@@ -82,7 +82,7 @@ public static class Resources
 
     private static IEnumerable<string> List(string root, string folder, string[] extensions)
     {
-        string fullFolder = Locate(root, folder);
+        var fullFolder = Locate(root, folder);
         return !Directory.Exists(fullFolder) ? [] : Directory.EnumerateFiles(fullFolder, "*", SearchOption.AllDirectories)
             .Where(file => extensions.Contains(Path.GetExtension(file)))
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'));

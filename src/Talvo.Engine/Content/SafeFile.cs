@@ -23,7 +23,7 @@ public sealed class SafeFile(string path)
     /// </summary>
     public T? Read<T>(Func<string, T> parse) where T : class
     {
-        T? content = ReadOne(path, parse);
+        var content = ReadOne(path, parse);
         _isKnown = content is not null;
         return content ?? ReadOne(BackupPath, parse);
     }
@@ -38,7 +38,7 @@ public sealed class SafeFile(string path)
                 SetAside(path);
             }
 
-            string draft = WriteDraft(text);
+            var draft = WriteDraft(text);
             if (File.Exists(path))
             {
                 File.Replace(draft, path, BackupPath);
@@ -61,7 +61,7 @@ public sealed class SafeFile(string path)
     private string WriteDraft(string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string draft = path + ".draft";
+        var draft = path + ".draft";
         using var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(s_utf8.GetBytes(text));
         stream.Flush(flushToDisk: true);
@@ -101,7 +101,7 @@ public sealed class SafeFile(string path)
 
     private static void SetAside(string file)
     {
-        int number = 1;
+        var number = 1;
         while (Path.Exists($"{file}.damaged{number}"))
         {
             number++;

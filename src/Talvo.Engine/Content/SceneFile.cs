@@ -8,7 +8,7 @@ internal sealed class SceneFile(ResourceFile file, JsonElement objects) : IResou
     public static string[] Extensions => [".json"];
 
     public static SceneFile Load(ResourceFile file) =>
-        file.ReadJson() is { ValueKind: JsonValueKind.Object } json && json.TryGetProperty("objects", out JsonElement objects)
+        file.ReadJson() is { ValueKind: JsonValueKind.Object } json && json.TryGetProperty("objects", out var objects)
             ? new SceneFile(file, objects)
             : throw new ContentException("a scene is { \"objects\": [ ... ] }");
 

@@ -13,7 +13,7 @@ public sealed class Template : IResource<Template>
     public string Path => File.Path;
 
     /// <summary>The name that a spawned object has: the authored one, or else the file's.</summary>
-    public string Name => Json.ValueKind == JsonValueKind.Object && Json.TryGetProperty("name", out JsonElement name)
+    public string Name => Json.ValueKind == JsonValueKind.Object && Json.TryGetProperty("name", out var name)
         ? name.ToString()
         : Path[(Path.LastIndexOf('/') + 1)..];
 
@@ -27,7 +27,7 @@ public sealed class Template : IResource<Template>
     /// <param name="prepare">Runs when the authored members are set, before any component is created.</param>
     public SceneObject Spawn(SceneObject? parent = null, Action<SceneObject>? prepare = null)
     {
-        SceneObject spawned = ObjectBuilder.Build(this, parent, Scenes.Active);
+        var spawned = ObjectBuilder.Build(this, parent, Scenes.Active);
         prepare?.Invoke(spawned);
         SceneObject.Wake(spawned);
         return spawned;

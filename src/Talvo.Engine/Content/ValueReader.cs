@@ -40,7 +40,7 @@ public sealed class ValueReader
     internal object? Read(JsonElement json, Type type)
     {
         if (json.ValueKind == JsonValueKind.Object
-            && json.TryGetProperty(_portrait ? PortraitKey : LandscapeKey, out JsonElement chosen))
+            && json.TryGetProperty(_portrait ? PortraitKey : LandscapeKey, out var chosen))
         {
             MetLayoutChoice = true;
             return Read(chosen, type);
@@ -56,7 +56,7 @@ public sealed class ValueReader
 
     internal object ReadReference(string path, Type type)
     {
-        SceneObject found = _resolve?.Invoke(path) ?? throw new ContentException("only a scene file can refer to an object");
+        var found = _resolve?.Invoke(path) ?? throw new ContentException("only a scene file can refer to an object");
         return type == typeof(SceneObject) ? found
             : type == typeof(Transform) ? found.Transform
             : found.Get(type) ?? throw new ContentException($"{found} has no {type.Name}");
@@ -67,15 +67,15 @@ public sealed class ValueReader
 
     private static string Text(JsonElement json) => Expect(json, JsonValueKind.String, "a text").GetString()!;
 
-    private static object ReadEnum(string name, Type type) => Enum.TryParse(type, name, ignoreCase: true, out object? value)
+    private static object ReadEnum(string name, Type type) => Enum.TryParse(type, name, ignoreCase: true, out var value)
         ? value
         : throw new ContentException($"\"{name}\" is not a {type.Name} ({string.Join(", ", Enum.GetNames(type).Take(16))})");
 
     private static Func<JsonElement, object>? OwnForm(Type type)
     {
-        if (!s_ownForms.TryGetValue(type, out Func<JsonElement, object>? form))
+        if (!s_ownForms.TryGetValue(type, out var form))
         {
-            string? reader = Implements(type, typeof(IJsonValue<>)) ? nameof(ReadJsonValue)
+            var reader = Implements(type, typeof(IJsonValue<>)) ? nameof(ReadJsonValue)
                 : Implements(type, typeof(IResource<>)) ? nameof(ReadResource)
                 : null;
             s_ownForms[type] = form = reader is null ? null : typeof(ValueReader)
@@ -131,8 +131,8 @@ public sealed class ValueReader
     private Array ReadArray(JsonElement json, Type itemType)
     {
         var items = Array.CreateInstance(itemType, Expect(json, JsonValueKind.Array, "a list").GetArrayLength());
-        int index = 0;
-        foreach (JsonElement item in json.EnumerateArray())
+        var index = 0;
+        foreach (var item in json.EnumerateArray())
         {
             items.SetValue(Read(item, itemType), index++);
         }
@@ -144,14 +144,14 @@ public sealed class ValueReader
     {
         if (type.GenericTypeArguments is not [var keyType, var valueType])
         {
-            Array items = ReadArray(json, type.GenericTypeArguments[0]);
+            var items = ReadArray(json, type.GenericTypeArguments[0]);
             return type.IsInterface ? items : Activator.CreateInstance(type, [items])!;
         }
 
         var map = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, valueType))!;
-        foreach (JsonProperty entry in Expect(json, JsonValueKind.Object, "an object").EnumerateObject())
+        foreach (var entry in Expect(json, JsonValueKind.Object, "an object").EnumerateObject())
         {
-            object key = keyType.IsEnum
+            var key = keyType.IsEnum
                 ? ReadEnum(entry.Name, keyType)
                 : Convert.ChangeType(entry.Name, keyType, CultureInfo.InvariantCulture);
             map[key] = ReadEntry(entry, valueType);
@@ -162,10 +162,10 @@ public sealed class ValueReader
 
     private object ReadRecord(JsonElement json, Type type)
     {
-        object record = type.GetConstructor([])?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
-        foreach (JsonProperty entry in Expect(json, JsonValueKind.Object, "an object").EnumerateObject())
+        var record = type.GetConstructor([])?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var entry in Expect(json, JsonValueKind.Object, "an object").EnumerateObject())
         {
-            AuthoredMember member = AuthoredMember.Find(type, entry.Name);
+            var member = AuthoredMember.Find(type, entry.Name);
             member.Set(record, ReadEntry(entry, member.Type));
         }
 

@@ -37,7 +37,9 @@ public static class Display
     {
         var (width, height) = host.Size;
         if ((width == Width && height == Height) || width <= 0 || height <= 0)
+        {
             return;
+        }
 
         Width = width;
         Height = height;

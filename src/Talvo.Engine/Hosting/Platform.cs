@@ -49,7 +49,9 @@ public static class Platform
     public static void OpenWebPage(string address)
     {
         if (!IsWebAddress(address))
+        {
             throw new ArgumentException($"\"{address}\" is not a web address.", nameof(address));
+        }
 
         Host.OpenWebPage(new Uri(address));
     }
@@ -73,7 +75,9 @@ public static class Platform
         Display.Follow(Host);
         Input.Step(Host.Input);
         if (Host.HasFocus == HasFocus)
+        {
             return;
+        }
 
         HasFocus = Host.HasFocus;
         Log.Guard(() => FocusChanged?.Invoke(HasFocus));

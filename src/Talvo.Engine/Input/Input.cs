@@ -54,7 +54,9 @@ public static class Input
         var axis = s_map.AxisNamed(name);
         var keys = (Held(axis.Positive) ? 1 : 0) - (Held(axis.Negative) ? 1 : 0);
         if (keys != 0)
+        {
             return keys;
+        }
 
         return axis.IsVertical ? s_state.Stick.Y : s_state.Stick.X;
     }

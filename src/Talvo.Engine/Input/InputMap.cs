@@ -15,9 +15,15 @@ internal sealed class InputMap : IResource<InputMap>
         var entries = file.ReadJson().Deserialize<MapFile>(JsonSerializerOptions.Web);
         var map = new InputMap();
         foreach (var (name, button) in entries?.Buttons ?? [])
+        {
             map._buttons[name] = SwitchesOf(button);
+        }
+
         foreach (var (name, axis) in entries?.Axes ?? [])
+        {
             map._axes[name] = new(map.Button(axis.Negative), map.Button(axis.Positive), axis.Stick == "y");
+        }
+
         return map;
     }
 
@@ -35,9 +41,15 @@ internal sealed class InputMap : IResource<InputMap>
     {
         UInt128 switches = 0;
         foreach (var key in button.Keys ?? [])
+        {
             switches |= Switches.Of(Enum.Parse<Key>(key));
+        }
+
         foreach (var padButton in button.Pad ?? [])
+        {
             switches |= Switches.Of(Enum.Parse<PadButton>(padButton));
+        }
+
         return switches;
     }
 

@@ -30,7 +30,9 @@ internal sealed class InputState
         Wheel = 0;
         AgeTouches();
         while (events.TryPeek(out var next) && TryApply(next))
+        {
             events.Dequeue();
+        }
     }
 
     private void AgeTouches()
@@ -86,20 +88,30 @@ internal sealed class InputState
     private bool TrySet(UInt128 bit, bool down, InputDevice device)
     {
         if (HasChanged(bit))
+        {
             return false;
+        }
 
         Held = down ? Held | bit : Held & ~bit;
         if (down)
+        {
             LastDevice = device;
+        }
+
         return true;
     }
 
     private bool TryMoveMouse(Vector2 position)
     {
         if (position == MousePosition)
+        {
             return true;
+        }
+
         if (HasChanged(s_leftButton) || (_touchSources.Contains(MouseSource) && !TryPlace(MouseSource, position, 0)))
+        {
             return false;
+        }
 
         MousePosition = position;
         MouseIsFinger = false;
@@ -112,7 +124,9 @@ internal sealed class InputState
     {
         var index = _touchSources.IndexOf(source);
         if (index >= 0 ? !TryMove(index, position, pressure) : !TryBegin(source, position, pressure))
+        {
             return false;
+        }
 
         if (_mouseDriver == source)
         {
@@ -127,7 +141,9 @@ internal sealed class InputState
     private bool TryBegin(long source, Vector2 position, float pressure)
     {
         if (_mouseDriver is null && HasChanged(s_leftButton))
+        {
             return false;
+        }
 
         if (_touches.Count == 0)
         {
@@ -145,7 +161,9 @@ internal sealed class InputState
     {
         var touch = _touches[index];
         if (touch.Phase == FingerPhase.Began || touch.IsOver)
+        {
             return false;
+        }
 
         var delta = touch.Delta + position - touch.Position;
         var phase = delta == Vector2.Zero ? FingerPhase.Stationary : FingerPhase.Moved;
@@ -157,9 +175,14 @@ internal sealed class InputState
     {
         var index = _touchSources.IndexOf(source);
         if (index < 0 || _touches[index].IsOver)
+        {
             return true;
+        }
+
         if (_touches[index].Phase != FingerPhase.Stationary)
+        {
             return false;
+        }
 
         _touches[index] = _touches[index] with { Phase = phase };
         if (_mouseDriver == source)
@@ -190,22 +213,30 @@ internal sealed class InputState
         var length = tilt.Length();
         var isUsed = length > StickDeadZone;
         if (!Listens(pad, isUsed))
+        {
             return;
+        }
 
         Stick = isUsed ? tilt / length * MathF.Min(1, (length - StickDeadZone) / (1 - StickDeadZone)) : Vector2.Zero;
         if (isUsed)
+        {
             LastDevice = DeviceOf(pad);
+        }
     }
 
     private void Unplug(Pad pad)
     {
         if (_pad != pad)
+        {
             return;
+        }
 
         ReleasePad();
         _pad = null;
         if (LastDevice == DeviceOf(pad))
+        {
             LastDevice = InputDevice.Keyboard;
+        }
     }
 
     private void ReleasePad()
@@ -219,11 +250,15 @@ internal sealed class InputState
         foreach (var source in _touchSources)
         {
             if (!TryLift(source, FingerPhase.Canceled))
+            {
                 return false;
+            }
         }
 
         if ((Held & ~HeldBefore) != 0)
+        {
             return false;
+        }
 
         Held = 0;
         Stick = Vector2.Zero;

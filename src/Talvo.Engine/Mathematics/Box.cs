@@ -15,8 +15,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Max) : IJsonValue<Box>
     /// <summary>The smallest box that holds every point; empty at the origin when there are none.</summary>
     public static Box Enclosing(ReadOnlySpan<Vector2> points)
     {
-        Box box = points.IsEmpty ? default : new Box(points[0], points[0]);
-        foreach (Vector2 point in points)
+        var box = points.IsEmpty ? default : new Box(points[0], points[0]);
+        foreach (var point in points)
         {
             box = new Box(Vector2.Min(box.Min, point), Vector2.Max(box.Max, point));
         }

@@ -22,9 +22,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
     /// <summary>Reads six or eight hex digits, with or without a leading "#".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Colour colour)
     {
-        ReadOnlySpan<char> digits = text.StartsWith('#') ? text[1..] : text;
+        var digits = text.StartsWith('#') ? text[1..] : text;
         if (digits.Length is not (6 or 8)
-            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint bits))
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var bits))
         {
             colour = default;
             return false;
@@ -36,7 +36,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
 
     public static Colour FromJson(JsonElement json)
     {
-        if (json.ValueKind == JsonValueKind.String && TryParse(json.GetString(), out Colour colour))
+        if (json.ValueKind == JsonValueKind.String && TryParse(json.GetString(), out var colour))
         {
             return colour;
         }

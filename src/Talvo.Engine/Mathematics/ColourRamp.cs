@@ -18,7 +18,7 @@ public sealed class ColourRamp : IJsonValue<ColourRamp>
 
     public Colour At(float time)
     {
-        (Colour from, Colour to, float t) = _stops.Around(time);
+        (var from, var to, var t) = _stops.Around(time);
         return Colour.Lerp(from, to, t);
     }
 }

@@ -17,7 +17,7 @@ public sealed class Curve : IJsonValue<Curve>
 
     public float At(float time)
     {
-        (float from, float to, float t) = _stops.Around(time);
+        (var from, var to, var t) = _stops.Around(time);
         return float.Lerp(from, to, t);
     }
 }

@@ -25,7 +25,7 @@ public static class Maths
 
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
     {
-        float distance = Vector2.Distance(from, to);
+        var distance = Vector2.Distance(from, to);
         return distance <= step || distance == 0 ? to : from + (to - from) / distance * step;
     }
 
@@ -41,7 +41,7 @@ public static class Maths
     /// <summary>The unit vector at an angle, anticlockwise from the x axis.</summary>
     public static Vector2 Heading(float degrees)
     {
-        (float sin, float cos) = MathF.SinCos(degrees * DegreesToRadians);
+        (var sin, var cos) = MathF.SinCos(degrees * DegreesToRadians);
         return new Vector2(cos, sin);
     }
 
@@ -54,7 +54,7 @@ public static class Maths
 
     public static Vector2 Rotated(this Vector2 vector, float degrees)
     {
-        Vector2 turn = Heading(degrees);
+        var turn = Heading(degrees);
         return new Vector2(vector.X * turn.X - vector.Y * turn.Y, vector.X * turn.Y + vector.Y * turn.X);
     }
 
@@ -69,10 +69,10 @@ public static class Maths
     /// <summary>One step of a critically damped spring that trails its goal by about <paramref name="lag"/> seconds.</summary>
     public static Vector2 SpringTowards(Vector2 from, Vector2 to, ref Vector2 velocity, float lag, float topSpeed, float seconds)
     {
-        float stiffness = 2 / lag;
-        Vector2 goal = MoveTowards(from, to, topSpeed * lag);
-        Vector2 drift = (velocity + stiffness * (from - goal)) * seconds;
-        float decay = MathF.Exp(-stiffness * seconds);
+        var stiffness = 2 / lag;
+        var goal = MoveTowards(from, to, topSpeed * lag);
+        var drift = (velocity + stiffness * (from - goal)) * seconds;
+        var decay = MathF.Exp(-stiffness * seconds);
         velocity = (velocity - stiffness * drift) * decay;
         return goal + (from - goal + drift) * decay;
     }

@@ -12,7 +12,7 @@ internal readonly struct Stops<T>((float Time, T Value)[] stops)
             return new([(0, ValueReader.Read<T>(json))]);
         }
 
-        int count = json.GetArrayLength();
+        var count = json.GetArrayLength();
         if (count == 0)
         {
             throw new ContentException("needs at least one value");
@@ -29,7 +29,7 @@ internal readonly struct Stops<T>((float Time, T Value)[] stops)
     /// <summary>The values before and after a time, and how far between them it lies.</summary>
     public (T From, T To, float Fraction) Around(float time)
     {
-        int next = 0;
+        var next = 0;
         while (next < stops.Length - 1 && stops[next].Time < time)
         {
             next++;

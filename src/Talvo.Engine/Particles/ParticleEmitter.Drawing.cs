@@ -21,17 +21,17 @@ public sealed partial class ParticleEmitter
         }
 
         // Going by the authored size, not the present ones, keeps one raster for the whole effect.
-        float widest = Size.Max * (WorldSpace ? MathF.Abs(Transform.WorldScale.X) : 1);
+        var widest = Size.Max * (WorldSpace ? MathF.Abs(Transform.WorldScale.X) : 1);
         if (Picture.Show(painter.PixelsPerUnit * widest / Picture.Size.X) is not { Image: var image })
         {
             return;
         }
 
-        int power = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Count));
-        Batch batch = s_batches[power] ??= new Batch(1 << power);
+        var power = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Count));
+        var batch = s_batches[power] ??= new Batch(1 << power);
         batch.Sources.AsSpan().Fill(new SKRect(0, 0, image.Width, image.Height));
         batch.Places.AsSpan(Count).Clear();
-        for (int i = 0; i < Count; i++)
+        for (var i = 0; i < Count; i++)
         {
             (batch.Places[i], batch.Colours[i]) = Look(_particles[i], image);
         }
@@ -46,10 +46,10 @@ public sealed partial class ParticleEmitter
 
     private (SKRotationScaleMatrix Place, SKColor Colour) Look(in Particle particle, SKImage image)
     {
-        float life = particle.Age / MathF.Max(particle.Lifetime, float.Epsilon);
-        float scale = particle.Size * (SizeOverLife?.At(life) ?? 1) / image.Width;
-        float angle = particle.Angle + (FaceMotion ? particle.Velocity.Angle() - UpAngle : 0);
-        Colour colour = particle.Colour * Tint * (ColourOverLife?.At(life) ?? Colour.White);
+        var life = particle.Age / MathF.Max(particle.Lifetime, float.Epsilon);
+        var scale = particle.Size * (SizeOverLife?.At(life) ?? 1) / image.Width;
+        var angle = particle.Angle + (FaceMotion ? particle.Velocity.Angle() - UpAngle : 0);
+        var colour = particle.Colour * Tint * (ColourOverLife?.At(life) ?? Colour.White);
         return (SKRotationScaleMatrix.CreateDegrees(
             scale, -angle, particle.Position.X, -particle.Position.Y, image.Width / 2f, image.Height / 2f), colour.ToSkia());
     }

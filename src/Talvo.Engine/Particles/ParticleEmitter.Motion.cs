@@ -23,7 +23,7 @@ public sealed partial class ParticleEmitter
     public void Emit(int count)
     {
         // Each has its own slice of the fan: wholly random headings look lopsided in a small burst.
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             Bear((i + Chance.Value) / count, Vector2.Zero);
         }
@@ -31,7 +31,7 @@ public sealed partial class ParticleEmitter
 
     protected override void OnLateUpdate()
     {
-        float seconds = PlaybackSpeed * (Unscaled ? Engine.Time.UnscaledDelta : Engine.Time.Delta);
+        var seconds = PlaybackSpeed * (Unscaled ? Engine.Time.UnscaledDelta : Engine.Time.Delta);
         if (_isPaused || seconds <= 0)
         {
             return;
@@ -52,7 +52,7 @@ public sealed partial class ParticleEmitter
             BeginRun();
         }
 
-        Vector2 stride = Transform.Position - _lastPosition;
+        var stride = Transform.Position - _lastPosition;
         _lastPosition = Transform.Position;
         EmitSteadily(seconds, stride.Length() > LongestStride ? Vector2.Zero : stride);
 
@@ -86,9 +86,9 @@ public sealed partial class ParticleEmitter
     private void EmitSteadily(float seconds, Vector2 stride)
     {
         _owed += Rate * seconds + RatePerDistance * stride.Length();
-        int count = (int)_owed;
+        var count = (int)_owed;
         _owed -= count;
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             Bear(Chance.Value, -stride * i / count);
         }
@@ -108,8 +108,8 @@ public sealed partial class ParticleEmitter
             Array.Resize(ref _particles, Math.Max(FirstCapacity, Count * 2));
         }
 
-        Vector2 heading = Maths.Heading(Direction + Arc * (across - 0.5f));
-        float reach = Radius.Min == Radius.Max ? Radius.Max * MathF.Sqrt(Chance.Value) : Radius.Pick();
+        var heading = Maths.Heading(Direction + Arc * (across - 0.5f));
+        var reach = Radius.Min == Radius.Max ? Radius.Max * MathF.Sqrt(Chance.Value) : Radius.Pick();
         var particle = new Particle
         {
             Position = heading * reach + Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f),
@@ -123,7 +123,7 @@ public sealed partial class ParticleEmitter
         };
         if (WorldSpace)
         {
-            Matrix3x2 toWorld = Transform.Matrix;
+            var toWorld = Transform.Matrix;
             particle.Position = Vector2.Transform(particle.Position, toWorld) + lag;
             particle.Velocity = Vector2.TransformNormal(particle.Velocity, toWorld);
             particle.Size *= MathF.Sqrt(MathF.Abs(toWorld.GetDeterminant()));
@@ -138,9 +138,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Keeps the survivors in order of birth, or overlapping ones would flicker as they swap places.</summary>
     private void Move(float seconds)
     {
-        float speedKept = MathF.Exp(-Drag * seconds);
-        int survivors = 0;
-        foreach (ref Particle particle in _particles.AsSpan(0, Count))
+        var speedKept = MathF.Exp(-Drag * seconds);
+        var survivors = 0;
+        foreach (ref var particle in _particles.AsSpan(0, Count))
         {
             particle.Age += seconds;
             if (particle.Age >= particle.Lifetime)
@@ -153,7 +153,7 @@ public sealed partial class ParticleEmitter
             particle.Angle += particle.Spin * seconds;
             if (Sway != 0)
             {
-                float swing = MathF.Cos(particle.SwayPhase + particle.Age * SwayRadiansPerSecond);
+                var swing = MathF.Cos(particle.SwayPhase + particle.Age * SwayRadiansPerSecond);
                 particle.Position.X += Sway * SwayRadiansPerSecond * swing * seconds;
             }
 

@@ -140,7 +140,7 @@ public sealed partial class ParticleEmitter : Visual
     private void ForFamily(Action<ParticleEmitter> act)
     {
         act(this);
-        for (int i = 0; i < Owner.Children.Count; i++)
+        for (var i = 0; i < Owner.Children.Count; i++)
         {
             ForTree(Owner.Children[i], act);
         }
@@ -153,7 +153,7 @@ public sealed partial class ParticleEmitter : Visual
             act(emitter);
         }
 
-        for (int i = 0; i < root.Children.Count; i++)
+        for (var i = 0; i < root.Children.Count; i++)
         {
             ForTree(root.Children[i], act);
         }

@@ -9,7 +9,7 @@ public readonly record struct Spread(float Min, float Max) : IJsonValue<Spread>
 
     public static Spread FromJson(JsonElement json)
     {
-        Vector2 ends = ValueReader.Read<Vector2>(json);
+        var ends = ValueReader.Read<Vector2>(json);
         return new Spread(ends.X, ends.Y);
     }
 

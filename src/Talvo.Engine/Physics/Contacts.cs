@@ -19,7 +19,7 @@ internal static class Contacts
         s_before.Clear();
         s_before.AddRange(s_now);
         s_now.Clear();
-        foreach (HitShape shape in Physics.Shapes)
+        foreach (var shape in Physics.Shapes)
         {
             if (shape.Get<IContactListener>() is not null)
             {
@@ -27,7 +27,7 @@ internal static class Contacts
             }
         }
 
-        foreach (Contact contact in s_before)
+        foreach (var contact in s_before)
         {
             if (!s_now.Contains(contact))
             {
@@ -35,7 +35,7 @@ internal static class Contacts
             }
         }
 
-        foreach (Contact contact in s_now)
+        foreach (var contact in s_now)
         {
             Tell(contact, s_before.Contains(contact) ? Phase.Stay : Phase.Begin);
         }
@@ -43,8 +43,8 @@ internal static class Contacts
 
     private static void FindContactsOf(HitShape shape)
     {
-        Figure figure = shape.Figure;
-        foreach (HitShape other in Physics.Shapes)
+        var figure = shape.Figure;
+        foreach (var other in Physics.Shapes)
         {
             if (other.Owner != shape.Owner && figure.Overlaps(other.Figure))
             {
@@ -55,8 +55,8 @@ internal static class Contacts
 
     private static void Tell(Contact contact, Phase phase)
     {
-        SceneObject owner = contact.Own.Owner;
-        for (int i = 0; i < owner.Components.Count && owner.IsActive; i++)
+        var owner = contact.Own.Owner;
+        for (var i = 0; i < owner.Components.Count && owner.IsActive; i++)
         {
             if (owner.Components[i] is IContactListener listener && (phase == Phase.End || contact.Other.IsAlive()))
             {

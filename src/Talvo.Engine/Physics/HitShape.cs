@@ -24,7 +24,7 @@ public abstract class HitShape : Component
     {
         get
         {
-            int version = Transform.Version;
+            var version = Transform.Version;
             if (_isStale || version != _placedAtVersion)
             {
                 Place(_figure, Matrix3x2.CreateTranslation(_offset) * Transform.Matrix);

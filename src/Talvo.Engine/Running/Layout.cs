@@ -16,7 +16,7 @@ public static class Layout
             }
 
             field = value;
-            foreach (LayoutBinding binding in s_bindings.ToArray())
+            foreach (var binding in s_bindings.ToArray())
             {
                 Log.Guard(binding.Apply);
             }

@@ -30,7 +30,7 @@ public static class Log
     /// <summary>Reports an exception that was caught so that the frame can go on.</summary>
     public static void Exception(Exception exception, object? source = null)
     {
-        string text = exception is ContentException ? exception.Message : exception.ToString();
+        var text = exception is ContentException ? exception.Message : exception.ToString();
         Error(source is null ? text : $"{source}: {text}");
     }
 

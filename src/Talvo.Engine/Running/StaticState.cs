@@ -23,9 +23,9 @@ internal static class StaticState
     public static void Reset(IEnumerable<Assembly> assemblies)
     {
         s_resets.ForEach(reset => reset());
-        foreach (Assembly assembly in assemblies.Where(s_known.Add))
+        foreach (var assembly in assemblies.Where(s_known.Add))
         {
-            foreach (FieldInfo field in assembly.GetTypes().Where(HoldsRunState).SelectMany(type => type.GetFields(Statics)))
+            foreach (var field in assembly.GetTypes().Where(HoldsRunState).SelectMany(type => type.GetFields(Statics)))
             {
                 Remember(field);
             }
@@ -45,7 +45,7 @@ internal static class StaticState
             return;
         }
 
-        object? first = field.GetValue(null);
+        var first = field.GetValue(null);
         if (!field.IsInitOnly)
         {
             s_resets.Add(() => field.SetValue(null, first));

@@ -15,15 +15,15 @@ internal sealed class Cloner
     public static SceneObject Clone(SceneObject original, SceneObject? parent, Action<SceneObject>? prepare)
     {
         var cloner = new Cloner();
-        SceneObject copy = cloner.CopyShape(original, null);
-        foreach ((object from, object to) in cloner._copies)
+        var copy = cloner.CopyShape(original, null);
+        foreach ((var from, var to) in cloner._copies)
         {
             cloner.CopyMembers(from, to);
         }
 
         if (parent is null)
         {
-            (Transform from, Transform to) = (original.Transform, copy.Transform);
+            (var from, var to) = (original.Transform, copy.Transform);
             (to.Position, to.Angle, to.Depth, to.Scale) = (from.Position, from.Angle, from.Depth, from.WorldScale);
         }
 
@@ -38,12 +38,12 @@ internal sealed class Cloner
         var copy = new SceneObject(original.Name, parent, Scenes.Active, dormant: parent is null);
         _copies[original] = copy;
         _copies[original.Transform] = copy.Transform;
-        foreach (Component component in original.Components)
+        foreach (var component in original.Components)
         {
             _copies[component] = copy.Add(component.GetType());
         }
 
-        foreach (SceneObject child in original.Children)
+        foreach (var child in original.Children)
         {
             CopyShape(child, copy);
         }
@@ -53,14 +53,14 @@ internal sealed class Cloner
 
     private void CopyMembers(object from, object to)
     {
-        foreach (AuthoredMember member in AuthoredMember.Of(from.GetType()))
+        foreach (var member in AuthoredMember.Of(from.GetType()))
         {
             member.Set(to, Copy(member.Get(from)));
         }
 
-        foreach (LayoutBinding binding in (from as SceneObject)?.LayoutBindings ?? [])
+        foreach (var binding in (from as SceneObject)?.LayoutBindings ?? [])
         {
-            if (_copies.TryGetValue(binding.Target, out object? target))
+            if (_copies.TryGetValue(binding.Target, out var target))
             {
                 Layout.Bind(
                     new LayoutBinding((SceneObject)to, target, binding.Member, Copy(binding.Landscape), Copy(binding.Portrait)));
@@ -83,7 +83,7 @@ internal sealed class Cloner
 
     private IList CopyItems(IList from, IList to)
     {
-        for (int i = 0; i < from.Count; i++)
+        for (var i = 0; i < from.Count; i++)
         {
             to[i] = Copy(from[i]);
         }
@@ -104,7 +104,7 @@ internal sealed class Cloner
 
     private object CopyRecord(object record)
     {
-        object copy = s_shallowCopy(record);
+        var copy = s_shallowCopy(record);
         CopyMembers(record, copy);
         return copy;
     }

@@ -32,7 +32,7 @@ public readonly record struct LayerSet(uint Bits) : IJsonValue<LayerSet>
     public static LayerSet Of(params ReadOnlySpan<string> names)
     {
         uint bits = 0;
-        foreach (string name in names)
+        foreach (var name in names)
         {
             bits |= 1u << Layer.Named(name).Index;
         }

@@ -29,7 +29,7 @@ internal static class Lifecycle
 
     public static void Enlist(Component component)
     {
-        Type type = component.GetType();
+        var type = component.GetType();
         if (!s_phases.TryGetValue(type, out var phases))
         {
             s_phases[type] = phases = (Overrides(type, "OnUpdate"), Overrides(type, "OnLateUpdate"));
@@ -57,7 +57,7 @@ internal static class Lifecycle
 
     public static void RunFirstFrames()
     {
-        while (s_awaitingFirstFrame.TryDequeue(out Component? component))
+        while (s_awaitingFirstFrame.TryDequeue(out var component))
         {
             if (component.IsRunning && !component.HasHadFirstFrame)
             {
@@ -73,7 +73,7 @@ internal static class Lifecycle
 
     public static void AnnounceQuit()
     {
-        foreach (Component component in s_created.ToArray().Where(component => component.IsAlive()))
+        foreach (var component in s_created.ToArray().Where(component => component.IsAlive()))
         {
             component.Call(LifecycleCall.Quit);
         }
@@ -81,13 +81,13 @@ internal static class Lifecycle
 
     public static void DestroyDoomed()
     {
-        while (s_doomedComponents.TryDequeue(out Component? component))
+        while (s_doomedComponents.TryDequeue(out var component))
         {
             component.Owner.RemoveNow(component);
         }
 
         // A destruction may doom further objects, which this loop then reaches too.
-        for (int i = 0; i < s_doomedObjects.Count; i++)
+        for (var i = 0; i < s_doomedObjects.Count; i++)
         {
             if (s_doomedObjects[i].Due <= Time.Now)
             {
@@ -107,9 +107,9 @@ internal static class Lifecycle
 
     private static void CallRunning(List<Component> components, LifecycleCall call)
     {
-        for (int i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Count; i++)
         {
-            Component component = components[i];
+            var component = components[i];
             if (component.IsRunning && component.HasHadFirstFrame)
             {
                 component.Call(call);

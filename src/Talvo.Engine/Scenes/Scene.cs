@@ -16,7 +16,7 @@ public sealed class Scene
         // Objects that are made while others are destroyed go too.
         while (RootList.Count > 0)
         {
-            SceneObject root = RootList[0];
+            var root = RootList[0];
             root.DestroyNow();
             RootList.Remove(root);
         }

@@ -25,7 +25,7 @@ public sealed partial class SceneObject
     /// <summary>The object's first component of a class or interface, if it has one.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (Component component in _components)
+        foreach (var component in _components)
         {
             if (component is T match)
             {
@@ -49,8 +49,8 @@ public sealed partial class SceneObject
     /// <summary>The first such component on this object or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {
-        T? found = Get<T>();
-        for (int i = 0; found is null && i < _children.Count; i++)
+        var found = Get<T>();
+        for (var i = 0; found is null && i < _children.Count; i++)
         {
             found = includeInactive || _children[i].Active ? _children[i].GetInChildren<T>(includeInactive) : null;
         }
@@ -74,7 +74,7 @@ public sealed partial class SceneObject
 
     private void Collect<T>(List<T> found, bool includeInactive)
     {
-        foreach (Component component in _components)
+        foreach (var component in _components)
         {
             if (component is T match)
             {
@@ -82,7 +82,7 @@ public sealed partial class SceneObject
             }
         }
 
-        foreach (SceneObject child in _children)
+        foreach (var child in _children)
         {
             if (includeInactive || child.Active)
             {

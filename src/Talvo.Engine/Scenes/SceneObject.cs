@@ -105,13 +105,13 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{this} cannot become a child of {parent}");
         }
 
-        (Vector2 position, float angle, float depth, Vector2 scale) =
+        (var position, var angle, var depth, var scale) =
             (Transform.Position, Transform.Angle, Transform.Depth, Transform.WorldScale);
         Move(parent, Scene);
         if (keepWorldPlace)
         {
             (Transform.Position, Transform.Angle, Transform.Depth) = (position, angle, depth);
-            Vector2 outer = parent?.Transform.WorldScale ?? Vector2.One;
+            var outer = parent?.Transform.WorldScale ?? Vector2.One;
             Transform.Scale = outer.X == 0 || outer.Y == 0 ? Transform.Scale : scale / outer;
         }
 
@@ -133,11 +133,11 @@ public sealed partial class SceneObject
     /// <summary>The object at a path such as "Arm/Tip" or "../Door", active or not.</summary>
     public SceneObject? Find(string path)
     {
-        SceneObject? found = this;
-        bool aboveRoots = false;
-        foreach (Range range in path.AsSpan().Split('/'))
+        var found = this;
+        var aboveRoots = false;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            ReadOnlySpan<char> step = path.AsSpan(range);
+            var step = path.AsSpan(range);
             if (step is "..")
             {
                 (found, aboveRoots) = (found.Parent ?? found, found.Parent is null);
@@ -182,12 +182,12 @@ public sealed partial class SceneObject
         }
 
         _destroying = true;
-        for (int i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _components.Count; i++)
         {
             _components[i].DestroyNow();
         }
 
-        foreach (SceneObject child in _children.ToArray())
+        foreach (var child in _children.ToArray())
         {
             child.DestroyNow();
         }
@@ -208,13 +208,13 @@ public sealed partial class SceneObject
     /// </summary>
     internal static void Wake(params ReadOnlySpan<SceneObject> objects)
     {
-        foreach (SceneObject sceneObject in objects)
+        foreach (var sceneObject in objects)
         {
             sceneObject._dormant = false;
             sceneObject.SpreadActivity();
         }
 
-        foreach (SceneObject sceneObject in objects)
+        foreach (var sceneObject in objects)
         {
             sceneObject.RefreshComponents();
         }
@@ -222,7 +222,7 @@ public sealed partial class SceneObject
 
     private static SceneObject? Named(List<SceneObject> objects, ReadOnlySpan<char> name)
     {
-        foreach (SceneObject candidate in objects)
+        foreach (var candidate in objects)
         {
             if (name.SequenceEqual(candidate.Name))
             {
@@ -253,7 +253,7 @@ public sealed partial class SceneObject
     private void SpreadActivity()
     {
         IsActive = ShouldBeActive;
-        foreach (SceneObject child in _children)
+        foreach (var child in _children)
         {
             child.SpreadActivity();
         }
@@ -261,13 +261,13 @@ public sealed partial class SceneObject
 
     private void RefreshComponents()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _components.Count; i++)
         {
             _components[i].Refresh();
         }
 
         // A component's call may add, move or destroy children.
-        foreach (SceneObject child in _children.ToArray())
+        foreach (var child in _children.ToArray())
         {
             child.RefreshComponents();
         }

@@ -110,7 +110,7 @@ public static class Scenes
     {
         try
         {
-            bool wasRead = load.File is not null;
+            var wasRead = load.File is not null;
             if (load.IsDone)
             {
                 return;
@@ -133,7 +133,7 @@ public static class Scenes
     private static void Activate(SceneLoad load, SceneFile file)
     {
         var scene = new Scene(load.Name);
-        SceneObject[] roots = file.Build(scene);
+        var roots = file.Build(scene);
         if (!load.Additive)
         {
             AbandonLoadsBefore(load);
@@ -155,7 +155,7 @@ public static class Scenes
     /// <summary>What the replaced scenes had asked for must not arrive on top of their successor.</summary>
     private static void AbandonLoadsBefore(SceneLoad load)
     {
-        foreach (SceneLoad earlier in s_loads.TakeWhile(other => other != load))
+        foreach (var earlier in s_loads.TakeWhile(other => other != load))
         {
             earlier.IsDone = true;
         }

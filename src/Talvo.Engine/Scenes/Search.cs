@@ -14,9 +14,9 @@ public static class Search
 
     public static T? First<T>() where T : class
     {
-        if (s_byType.TryGetValue(typeof(T), out List<Component>? components))
+        if (s_byType.TryGetValue(typeof(T), out var components))
         {
-            foreach (Component component in components)
+            foreach (var component in components)
             {
                 if (component.Owner.IsActive)
                 {
@@ -34,9 +34,9 @@ public static class Search
     public static List<T> All<T>(List<T> found, bool includeInactive = false) where T : class
     {
         found.Clear();
-        if (s_byType.TryGetValue(typeof(T), out List<Component>? components))
+        if (s_byType.TryGetValue(typeof(T), out var components))
         {
-            foreach (Component component in components)
+            foreach (var component in components)
             {
                 if (includeInactive || component.Owner.IsActive)
                 {
@@ -56,9 +56,9 @@ public static class Search
 
     internal static void Add(Component component)
     {
-        foreach (Type kind in KindsOf(component.GetType()))
+        foreach (var kind in KindsOf(component.GetType()))
         {
-            if (!s_byType.TryGetValue(kind, out List<Component>? components))
+            if (!s_byType.TryGetValue(kind, out var components))
             {
                 s_byType[kind] = components = [];
             }
@@ -69,7 +69,7 @@ public static class Search
 
     internal static void Remove(Component component)
     {
-        foreach (Type kind in KindsOf(component.GetType()))
+        foreach (var kind in KindsOf(component.GetType()))
         {
             s_byType.GetValueOrDefault(kind)?.Remove(component);
         }
@@ -78,10 +78,10 @@ public static class Search
     /// <summary>Every class and interface that a component can be searched by.</summary>
     private static Type[] KindsOf(Type type)
     {
-        if (!s_kinds.TryGetValue(type, out Type[]? kinds))
+        if (!s_kinds.TryGetValue(type, out var kinds))
         {
             List<Type> found = [.. type.GetInterfaces()];
-            for (Type kind = type; kind != typeof(Component); kind = kind.BaseType!)
+            for (var kind = type; kind != typeof(Component); kind = kind.BaseType!)
             {
                 found.Add(kind);
             }
@@ -104,12 +104,12 @@ internal sealed class ObjectIndex
 
     public void Add(string key, SceneObject sceneObject)
     {
-        if (!_objects.TryGetValue(key, out List<SceneObject>? objects))
+        if (!_objects.TryGetValue(key, out var objects))
         {
             _objects[key] = objects = [];
         }
 
-        int place = objects.Count;
+        var place = objects.Count;
         while (place > 0 && objects[place - 1].Id > sceneObject.Id)
         {
             place--;

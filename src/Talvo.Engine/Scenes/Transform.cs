@@ -80,7 +80,7 @@ public sealed class Transform
 
     /// <summary>A world point in this object's space; the origin when the object has no area.</summary>
     public Vector2 ToLocal(Vector2 world) =>
-        Matrix3x2.Invert(Matrix, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+        Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
     internal void Invalidate()
     {
@@ -90,7 +90,7 @@ public sealed class Transform
         }
 
         _stale = true;
-        for (int i = 0; i < Owner.Children.Count; i++)
+        for (var i = 0; i < Owner.Children.Count; i++)
         {
             Owner.Children[i].Transform.Invalidate();
         }
@@ -112,8 +112,8 @@ public sealed class Transform
             return;
         }
 
-        Vector2 size = Tilt == Vector2.Zero ? Scale : Scale * new Vector2(Maths.Heading(Tilt.Y).X, Maths.Heading(Tilt.X).X);
-        Vector2 turn = LocalAngle == 0 ? Vector2.UnitX : Maths.Heading(LocalAngle);
+        var size = Tilt == Vector2.Zero ? Scale : Scale * new Vector2(Maths.Heading(Tilt.Y).X, Maths.Heading(Tilt.X).X);
+        var turn = LocalAngle == 0 ? Vector2.UnitX : Maths.Heading(LocalAngle);
         var local = new Matrix3x2(
             turn.X * size.X, turn.Y * size.X, -turn.Y * size.Y, turn.X * size.Y, LocalPosition.X, LocalPosition.Y);
         _matrix = Parent is { } parent ? local * parent.Matrix : local;

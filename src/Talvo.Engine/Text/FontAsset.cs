@@ -44,8 +44,8 @@ public sealed class FontAsset : IResource<FontAsset>
     internal FontFace[] ChooseFaces(List<Rune> characters)
     {
         var faces = new FontFace[characters.Count];
-        FontFace face = _faces[0];
-        for (int i = 0; i < faces.Length; i++)
+        var face = _faces[0];
+        for (var i = 0; i < faces.Length; i++)
         {
             faces[i] = face = IsInvisible(characters[i]) ? face : FaceWith(characters[i]) ?? face;
         }

@@ -31,7 +31,9 @@ internal sealed class FontFace
     public static FontFace? Find(string name)
     {
         if (s_found.TryGetValue(name, out var face))
+        {
             return face;
+        }
 
         var parts = name.Split(':');
         var weight = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : RegularWeight;
@@ -57,13 +59,17 @@ internal sealed class FontFace
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "fonts");
         if (!Directory.Exists(folder))
+        {
             yield break;
+        }
 
         foreach (var file in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
         {
             // A collection holds several faces and does not say how many.
             for (var index = 0; SKTypeface.FromFile(file, index) is { } typeface; index++)
+            {
                 yield return typeface;
+            }
         }
     }
 }

@@ -10,22 +10,22 @@ public sealed partial class Label
 
     internal override void Paint(Painter painter, float opacity)
     {
-        TextLayout layout = Typeset();
-        Vector2 origin = Align.PointOf(Frame.Around(Owner) ?? Vector2.Zero);
-        SKCanvas canvas = painter.Canvas;
+        var layout = Typeset();
+        var origin = Align.PointOf(Frame.Around(Owner) ?? Vector2.Zero);
+        var canvas = painter.Canvas;
         canvas.Translate(origin.X, origin.Y);
         canvas.Scale(1 / SizesPerUnit, -1 / SizesPerUnit);
 
         if (Look is { } look)
         {
-            SKPaint halo = HaloPaint(look, layout.Size);
-            foreach (GlyphRun run in layout.Runs)
+            var halo = HaloPaint(look, layout.Size);
+            foreach (var run in layout.Runs)
             {
                 PaintRun(canvas, run, halo, look.Colour, Tint.A * opacity, look.Drop * layout.Size);
             }
         }
 
-        foreach (GlyphRun run in layout.Runs)
+        foreach (var run in layout.Runs)
         {
             PaintRun(canvas, run, s_ink, run.Colour ?? Tint.WithAlpha(1), Tint.A * opacity, 0);
         }
@@ -50,7 +50,7 @@ public sealed partial class Label
             return;
         }
 
-        for (int glyph = 0; glyph < run.Characters.Length; glyph++)
+        for (var glyph = 0; glyph < run.Characters.Length; glyph++)
         {
             PaintBlob(run.Glyph(glyph), opacity * GetCharacterAlpha(run.Characters[glyph]));
         }
@@ -67,7 +67,7 @@ public sealed partial class Label
 
     private bool IsOpaque(GlyphRun run)
     {
-        foreach (int character in run.Characters)
+        foreach (var character in run.Characters)
         {
             if (GetCharacterAlpha(character) < 1)
             {

@@ -83,7 +83,7 @@ public sealed partial class Label : Widget
 
     internal TextLayout Typeset()
     {
-        Vector2 room = Frame.Around(Owner) * SizesPerUnit ?? new Vector2(float.PositiveInfinity);
+        var room = Frame.Around(Owner) * SizesPerUnit ?? new Vector2(float.PositiveInfinity);
         var order = new TextOrder(
             Text, Font ??= FontAsset.Default, AutoSize ? MaxSize : Size, AutoSize ? MinSize : Size, room,
             Wrap, RightToLeft, RichText, Bold, Italic, LineSpacing, Align);

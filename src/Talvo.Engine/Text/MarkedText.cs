@@ -27,7 +27,10 @@ internal sealed class MarkedText
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var character, out var length);
             if (character.Value != '\r')
+            {
                 Append(character);
+            }
+
             i += length;
         }
     }

@@ -31,18 +31,20 @@ internal sealed partial class Typesetter
     /// </summary>
     private void EvenOutLines(float size)
     {
-        int lines = _block.Lines.Count;
+        var lines = _block.Lines.Count;
         if (lines < 2 || _block.MaxWidth is not { } wide)
+        {
             return;
+        }
 
         BreakLines(size, SplitsAClause);
         Func<int, bool> isPoor = _block.Lines.Count == lines ? SplitsAClause : SplitsAWord;
-        int poorBreaks = CountAt(wide).PoorBreaks;
+        var poorBreaks = CountAt(wide).PoorBreaks;
         float narrow = 0;
         while (wide - narrow > size / 2)
         {
-            float middle = (narrow + wide) / 2;
-            bool holds = CountAt(middle) is var count && count.Lines == lines && count.PoorBreaks <= poorBreaks;
+            var middle = (narrow + wide) / 2;
+            var holds = CountAt(middle) is var count && count.Lines == lines && count.PoorBreaks <= poorBreaks;
             (narrow, wide) = holds ? (narrow, middle) : (middle, wide);
         }
 
@@ -61,7 +63,7 @@ internal sealed partial class Typesetter
         _block.Clear();
         _sources.Clear();
         var run = new StringBuilder();
-        for (int i = 0; i < _faces.Length; i++)
+        for (var i = 0; i < _faces.Length; i++)
         {
             if (forcedBreaks.Contains(i))
             {
@@ -86,13 +88,15 @@ internal sealed partial class Typesetter
 
     private int? PauseBeforePoorBreak(Func<int, bool> isPoor)
     {
-        int lineStart = 0;
-        foreach (int end in Breaks())
+        var lineStart = 0;
+        foreach (var end in Breaks())
         {
-            for (int pause = end - 1; pause > lineStart && isPoor(end); pause--)
+            for (var pause = end - 1; pause > lineStart && isPoor(end); pause--)
             {
                 if (FollowsAPause(pause))
+                {
                     return pause;
+                }
             }
 
             lineStart = end;

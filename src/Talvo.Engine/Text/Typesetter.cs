@@ -42,14 +42,19 @@ internal sealed partial class Typesetter
         var size = setter.LargestFittingSize();
         var fits = setter.Fits(size);
         if (fits && order.Align.Fraction().X == 0.5f)
+        {
             setter.EvenOutLines(size);
+        }
+
         return new TextLayout(setter.PlaceRuns(size), setter.Measure(size), size, setter._text.Characters.Count, !fits);
     }
 
     private float LargestFittingSize()
     {
         if (_order.MinSize >= _order.Size || Fits(_order.Size))
+        {
             return _order.Size;
+        }
 
         var (fitting, tooLarge) = (_order.MinSize, _order.Size);
         while (tooLarge - fitting > _order.Size / SizeSteps)
@@ -73,7 +78,10 @@ internal sealed partial class Typesetter
     {
         var extent = Vector2.Zero;
         foreach (var line in _block.Lines)
+        {
             extent = new(Math.Max(extent.X, Span(line).Width), extent.Y + Height(line, size));
+        }
+
         return extent;
     }
 

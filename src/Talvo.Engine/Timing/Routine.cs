@@ -45,7 +45,7 @@ public sealed class Routine
     {
         for (int i = 0, count = s_running.Count; i < count; i++)
         {
-            Routine routine = s_running[i];
+            var routine = s_running[i];
             if (routine.IsRunning && routine._waitingSince < Time.Frame)
             {
                 routine.Resume(evaluateWait: true);
@@ -57,7 +57,7 @@ public sealed class Routine
     {
         for (int i = 0, count = s_running.Count; i < count; i++)
         {
-            Routine routine = s_running[i];
+            var routine = s_running[i];
             if (routine.IsRunning && routine._wait.Kind == WaitKind.EndOfFrame)
             {
                 routine.Resume(evaluateWait: false);

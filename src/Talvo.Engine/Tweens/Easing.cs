@@ -24,8 +24,8 @@ public static class Easing
             ease = Ease.OutQuad;
         }
 
-        int variant = (ease - Ease.InSine) % VariantsPerFamily;
-        Ease family = ease - variant;
+        var variant = (ease - Ease.InSine) % VariantsPerFamily;
+        var family = ease - variant;
         return variant switch
         {
             0 => In(family, t, halved: false),
@@ -54,8 +54,8 @@ public static class Easing
     /// <summary>A fall and three ever lower hops, each a piece of the same parabola.</summary>
     private static float Bounce(float t)
     {
-        float x = t * 2.75f;
-        (float apex, float height) = x switch
+        var x = t * 2.75f;
+        (var apex, var height) = x switch
         {
             < 1 => (0f, 1f),
             < 2 => (1.5f, 1 / 4f),

@@ -50,10 +50,10 @@ public static class TransformTweens
     /// <param name="jolts">Jolts a second.</param>
     public static Tween Shake(this Transform transform, float seconds, float strength = 1, int jolts = 10)
     {
-        int count = Math.Max(2, (int)(jolts * seconds));
+        var count = Math.Max(2, (int)(jolts * seconds));
         var offsets = new Vector2[count + 1];
-        float heading = Chance.Range(0f, 360f);
-        for (int i = 1; i < count; i++)
+        var heading = Chance.Range(0f, 360f);
+        for (var i = 1; i < count; i++)
         {
             heading += 180 + Chance.Range(-ShakeScatter, ShakeScatter);
             offsets[i] = Maths.Heading(heading) * strength * (count - i + 1) / count;
@@ -61,7 +61,7 @@ public static class TransformTweens
 
         return Displace(transform, seconds, t =>
         {
-            int jolt = Math.Clamp((int)(t * count), 0, count - 1);
+            var jolt = Math.Clamp((int)(t * count), 0, count - 1);
             return Vector2.Lerp(offsets[jolt], offsets[jolt + 1], t * count - jolt);
         }).Eased(Ease.Linear);
     }
@@ -71,21 +71,21 @@ public static class TransformTweens
     /// <param name="rebound">How far the swings below the starting scale reach, from 0 (not at all) to 1.</param>
     public static Tween PunchScale(this Transform transform, Vector2 amount, float seconds, int swings = 10, float rebound = 1)
     {
-        int count = Math.Max(2, (int)(swings * seconds));
-        float firstPeak = 1 - 0.5f / count;
+        var count = Math.Max(2, (int)(swings * seconds));
+        var firstPeak = 1 - 0.5f / count;
         return Tween.Drive(() => transform.Scale, seconds, (rest, t) =>
         {
-            float swing = MathF.Sin(t * count * MathF.PI) * (1 - t) / firstPeak;
+            var swing = MathF.Sin(t * count * MathF.PI) * (1 - t) / firstPeak;
             transform.Scale = rest + amount * (swing < 0 ? swing * Math.Clamp(rebound, 0, 1) : swing);
         }).For(transform);
     }
 
     private static Tween Displace(Transform transform, float seconds, Func<float, Vector2> offsetAt)
     {
-        Vector2 applied = Vector2.Zero;
+        var applied = Vector2.Zero;
         return Tween.Value(0, 1, seconds, t =>
         {
-            Vector2 offset = offsetAt(t);
+            var offset = offsetAt(t);
             transform.Position += offset - applied;
             applied = offset;
         }).For(transform);

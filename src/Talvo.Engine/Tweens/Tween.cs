@@ -85,7 +85,7 @@ public abstract partial class Tween
     internal virtual void Advance(float seconds)
     {
         _elapsed += seconds;
-        float time = (float)_elapsed;
+        var time = (float)_elapsed;
         Seek(time, withCalls: true);
         if (time >= End)
         {
@@ -107,20 +107,20 @@ public abstract partial class Tween
             Begin();
         }
 
-        bool atEnd = time >= End;
-        float passesDone = PassLength > 0 ? MathF.Max(0, time - Delay) / PassLength : 0;
-        int pass = atEnd ? Passes - 1 : Math.Min((int)passesDone, Passes == Endless ? int.MaxValue : Passes - 1);
+        var atEnd = time >= End;
+        var passesDone = PassLength > 0 ? MathF.Max(0, time - Delay) / PassLength : 0;
+        var pass = atEnd ? Passes - 1 : Math.Min((int)passesDone, Passes == Endless ? int.MaxValue : Passes - 1);
         TurnTo(pass, withCalls);
         if (!IsLive)
         {
             return;
         }
 
-        float progress = atEnd ? 1 : MathF.Min(1, passesDone - pass);
+        var progress = atEnd ? 1 : MathF.Min(1, passesDone - pass);
         Show(RunsBackwards(pass) ? 1 - progress : progress, withCalls);
 
         // Inside a sequence a tween may be played again, so it reports its end without being over.
-        bool arrives = atEnd && !_isAtEnd;
+        var arrives = atEnd && !_isAtEnd;
         _isAtEnd = atEnd;
         if (arrives && withCalls && Sequence is not null && IsLive)
         {
@@ -162,7 +162,7 @@ public abstract partial class Tween
 
     private void Complete()
     {
-        bool reports = IsLive && Sequence is null;
+        var reports = IsLive && Sequence is null;
         _isOver = true;
         if (reports)
         {

@@ -61,8 +61,8 @@ public sealed class TweenSequence : Tween
 
     private protected override void Show(float progress, bool withCalls)
     {
-        float time = _length * (Ease == Ease.Default ? progress : Math.Clamp(Easing.Apply(Ease, progress), 0, 1));
-        bool forwards = time >= _shownTime;
+        var time = _length * (Ease == Ease.Default ? progress : Math.Clamp(Easing.Apply(Ease, progress), 0, 1));
+        var forwards = time >= _shownTime;
         _shownTime = time;
         if (forwards)
         {
@@ -89,9 +89,9 @@ public sealed class TweenSequence : Tween
 
     private void PlayUpTo(float time, bool withCalls)
     {
-        for (int i = 0; i < _entries.Count && _entries[i].FirstChange <= time && IsLive; i++)
+        for (var i = 0; i < _entries.Count && _entries[i].FirstChange <= time && IsLive; i++)
         {
-            Entry entry = _entries[i];
+            var entry = _entries[i];
             if (entry.IsPassed)
             {
                 continue;
@@ -110,9 +110,9 @@ public sealed class TweenSequence : Tween
 
     private void PlayBackTo(float time)
     {
-        for (int i = _entries.Count - 1; i >= 0; i--)
+        for (var i = _entries.Count - 1; i >= 0; i--)
         {
-            Entry entry = _entries[i];
+            var entry = _entries[i];
             if (!entry.IsReached || entry.End <= time)
             {
                 continue;
@@ -133,8 +133,8 @@ public sealed class TweenSequence : Tween
 
     private bool HasLostEveryTarget()
     {
-        bool lostOne = false;
-        foreach (Entry entry in _entries)
+        var lostOne = false;
+        foreach (var entry in _entries)
         {
             if (entry.Tween is null or { Target: null })
             {

@@ -10,7 +10,7 @@ public static class Tweens
 
     public static bool IsTweening(object? target)
     {
-        foreach (Tween tween in s_playing)
+        foreach (var tween in s_playing)
         {
             if (BelongsTo(tween, target) && tween.IsLive)
             {
@@ -23,7 +23,7 @@ public static class Tweens
 
     public static void Stop(object? target)
     {
-        foreach (Tween tween in s_playing)
+        foreach (var tween in s_playing)
         {
             if (BelongsTo(tween, target))
             {
@@ -74,7 +74,7 @@ public static class Tweens
 
     private static void Advance(Tween tween)
     {
-        float seconds = tween.IsUnscaled ? Time.UnscaledDelta : Time.Delta;
+        var seconds = tween.IsUnscaled ? Time.UnscaledDelta : Time.Delta;
         if (seconds <= 0 || tween.Sequence is not null || !tween.IsPlaying)
         {
             return;

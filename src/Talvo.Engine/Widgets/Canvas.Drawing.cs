@@ -12,14 +12,14 @@ public sealed partial class Canvas
 
     private static void DrawTree(Painter painter, SceneObject node, float opacity)
     {
-        Control? control = node.Get<Control>();
+        var control = node.Get<Control>();
         opacity *= (node.Get<Group>()?.Alpha ?? 1) * (control?.Opacity ?? 1);
         if (opacity <= 0)
         {
             return;
         }
 
-        SKCanvas skia = painter.Canvas;
+        var skia = painter.Canvas;
         skia.Save();
         if (control is { Zoom: not 1 and var zoom })
         {
@@ -32,7 +32,7 @@ public sealed partial class Canvas
             skia.ClipRect(clip.Bounds.ToSkia(), antialias: false);
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is null)
             {
@@ -45,7 +45,7 @@ public sealed partial class Canvas
 
     private static void DrawWidgets(Painter painter, SceneObject node, float opacity)
     {
-        for (int i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Widget { IsRunning: true, Alpha: > 0 } widget)
             {

@@ -41,7 +41,7 @@ public sealed partial class Canvas : Visual
     {
         get
         {
-            Vector2 ratio = Display.Size / (ReferenceSize ?? (Display.Width > Display.Height ? s_landscapeSize : s_portraitSize));
+            var ratio = Display.Size / (ReferenceSize ?? (Display.Width > Display.Height ? s_landscapeSize : s_portraitSize));
             return Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : Math.Min(ratio.X, ratio.Y);
         }
     }
@@ -77,7 +77,7 @@ public sealed partial class Canvas : Visual
 
     internal static void ArrangeAll()
     {
-        foreach (Canvas canvas in Search.All(s_all))
+        foreach (var canvas in Search.All(s_all))
         {
             if (canvas.Outer is null)
             {
@@ -102,7 +102,7 @@ public sealed partial class Canvas : Visual
             stack.Arrange();
         }
 
-        for (int i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.Children.Count; i++)
         {
             if (parent.Children[i] is { Active: true } child)
             {
@@ -114,8 +114,8 @@ public sealed partial class Canvas : Visual
 
     private void CoverScreen()
     {
-        Camera? camera = IsOverlay ? null : Camera;
-        float pixelSize = camera is null ? 1 : camera.View.Height / Display.Height;
+        var camera = IsOverlay ? null : Camera;
+        var pixelSize = camera is null ? 1 : camera.View.Height / Display.Height;
         Transform.Position = camera?.Transform.Position ?? Display.Size / 2;
         Transform.Angle = camera?.Transform.Angle ?? 0;
         Transform.Scale = new Vector2(pixelSize * PixelsPerUnit) / (Transform.Parent?.WorldScale ?? Vector2.One);

@@ -37,7 +37,7 @@ public sealed class Frame : Component
     {
         get
         {
-            Vector2 stretched = Stretch == Stretch.None ? default : Vector2.Max(ParentSize - 2 * Margin, Vector2.Zero);
+            var stretched = Stretch == Stretch.None ? default : Vector2.Max(ParentSize - 2 * Margin, Vector2.Zero);
             return new Vector2(
                 (Stretch & Stretch.X) != 0 ? stretched.X : Size.X, (Stretch & Stretch.Y) != 0 ? stretched.Y : Size.Y);
         }
@@ -66,7 +66,7 @@ public sealed class Frame : Component
     /// <summary>Moves the object to where the frame says. A canvas does this for its frames at the end of every step.</summary>
     public void Place()
     {
-        Vector2 offset = Offset;
+        var offset = Offset;
         Transform.LocalPosition = Anchor.PointOf(ParentSize) + offset - (Handle ?? Anchor).PointOf(Extent);
         _placedAt = Transform.LocalPosition;
         Offset = offset;

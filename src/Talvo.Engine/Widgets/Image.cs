@@ -26,14 +26,14 @@ public sealed class Image : Widget
 
     internal override void Paint(Painter painter, float opacity)
     {
-        Picture picture = Picture ?? Picture.White;
-        Vector2 size = Frame.Around(Owner) ?? picture.Size;
+        var picture = Picture ?? Picture.White;
+        var size = Frame.Around(Owner) ?? picture.Size;
         if (KeepShape)
         {
             size = picture.Size * Math.Min(size.X / picture.Size.X, size.Y / picture.Size.Y);
         }
 
-        Box box = Box.Around(Vector2.Zero, size);
+        var box = Box.Around(Vector2.Zero, size);
         if (Fill < 1)
         {
             painter.Canvas.ClipRect(FilledPart(box).ToSkia(), SKClipOperation.Intersect, antialias: true);
@@ -50,7 +50,7 @@ public sealed class Image : Widget
 
     private Box FilledPart(Box box)
     {
-        Vector2 missing = box.Size * (1 - Maths.Clamp01(Fill));
+        var missing = box.Size * (1 - Maths.Clamp01(Fill));
         return FillFrom switch
         {
             FillStart.Left => box with { Max = box.Max - missing.WithY(0) },

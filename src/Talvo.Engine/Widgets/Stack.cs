@@ -17,9 +17,9 @@ public sealed class Stack : Component
 
     internal void Arrange()
     {
-        float share = Direction == StackDirection.Row ? Align.Fraction().X : 1 - Align.Fraction().Y;
-        float start = -share * Length();
-        for (int i = 0; i < Owner.Children.Count; i++)
+        var share = Direction == StackDirection.Row ? Align.Fraction().X : 1 - Align.Fraction().Y;
+        var start = -share * Length();
+        for (var i = 0; i < Owner.Children.Count; i++)
         {
             if (Item(i) is { } frame)
             {
@@ -32,8 +32,8 @@ public sealed class Stack : Component
 
     private float Length()
     {
-        float length = -Gap;
-        for (int i = 0; i < Owner.Children.Count; i++)
+        var length = -Gap;
+        for (var i = 0; i < Owner.Children.Count; i++)
         {
             length += Item(i) is { } frame ? LengthOf(frame) + Gap : 0;
         }

@@ -10,7 +10,7 @@ public sealed class LaunchCreatorLevelTester : Component
 
     public void LoadLevel()
     {
-        string level = InputFieldInstance.Text.Replace(".json", "", StringComparison.Ordinal) + ".json";
+        var level = InputFieldInstance.Text.Replace(".json", "", StringComparison.Ordinal) + ".json";
         Log.Info(level);
         SaveManager.SetLevelToLoadOverride(level);
         Scenes.Load(TestScene);

@@ -29,7 +29,7 @@ public sealed class ScreenshotTaker : Component
     /// <summary>Takes a picture of every level of the catalogue.</summary>
     public void TakeScreenshots()
     {
-        foreach (Scene other in Scenes.Loaded.Where(scene => scene.Name != GeneralString.LevelCreatorScene).ToList())
+        foreach (var other in Scenes.Loaded.Where(scene => scene.Name != GeneralString.LevelCreatorScene).ToList())
         {
             Scenes.Unload(other.Name);
         }
@@ -105,7 +105,7 @@ public sealed class ScreenshotTaker : Component
     private IEnumerable<Wait> TakeAll(IEnumerable<Wait> steps)
     {
         (_desk.Active, _savedCount) = (false, 0);
-        foreach (Wait step in steps)
+        foreach (var step in steps)
         {
             yield return step;
         }
@@ -118,7 +118,7 @@ public sealed class ScreenshotTaker : Component
     private IEnumerable<Wait> TakeScene(string level)
     {
         Log.Info("[ST] Taking " + level);
-        SceneLoad load = Scenes.Add(level);
+        var load = Scenes.Add(level);
         yield return Wait.Until(() => load.IsDone);
         if (load.Failed)
         {
@@ -145,7 +145,7 @@ public sealed class ScreenshotTaker : Component
         Log.Info("Taking screenshot...");
         Log.Info("Level: " + path);
         _levelCreator.ClearLevel();
-        bool isBuilt = TryBuild(path);
+        var isBuilt = TryBuild(path);
         yield return Wait.Seconds(SettleSeconds);
         if (isBuilt)
         {

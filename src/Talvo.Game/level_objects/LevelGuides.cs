@@ -25,7 +25,7 @@ public sealed class LevelGuides : Component
             _lines.Add(new SceneObject("Guide", Owner).Add(new Line { SortingLayer = SortingLayers.OVERUI }));
         }
 
-        Line line = _lines[_linesUsed++];
+        var line = _lines[_linesUsed++];
         line.SetPoints(from, to);
         (line.Tint, line.Width) = (colour, MathF.Max(width, ThinLine));
     }
@@ -33,12 +33,12 @@ public sealed class LevelGuides : Component
     protected override void OnLateUpdate()
     {
         _linesUsed = 0;
-        foreach (IHasGuides levelObject in Search.All<IHasGuides>())
+        foreach (var levelObject in Search.All<IHasGuides>())
         {
             levelObject.DrawGuides(this);
         }
 
-        for (int i = 0; i < _lines.Count; i++)
+        for (var i = 0; i < _lines.Count; i++)
         {
             _lines[i].Enabled = i < _linesUsed;
         }

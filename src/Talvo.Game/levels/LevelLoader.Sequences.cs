@@ -22,7 +22,7 @@ public sealed partial class LevelLoader
         }
 
         _currentLevel = level;
-        List<SceneObject> roots = ReadLevel(level, levelOffset, startDisabled: false);
+        var roots = ReadLevel(level, levelOffset, startDisabled: false);
         GameControl.Instance!.Initialize(true, null);
         BeginLevelObjects(present: isImmediateTransition, allowFade);
         return roots;
@@ -35,10 +35,10 @@ public sealed partial class LevelLoader
     public void TransitionLevel(
         string newLevel, int idOffset, Transition transition, bool isImmediateTransition, float delay, bool levelLoadRequired)
     {
-        ColourPhysicsSpawner? spawner = ColourPhysicsSpawner.Instance;
+        var spawner = ColourPhysicsSpawner.Instance;
         spawner?.IsActive = false;
         transition.BeginPreTransition();
-        List<SceneObject>? roots = levelLoadRequired
+        var roots = levelLoadRequired
             ? LoadSingleLevel(newLevel, idOffset, allowFade: false, isImmediateTransition)
             : TakePreloadedLevel(idOffset);
         roots?.ForEach(root => root.Get<BeeScript>()?.DisableDrawing());
@@ -51,9 +51,9 @@ public sealed partial class LevelLoader
     {
         _levelSequence = levelSequencer;
         _loadedLevelArray = new List<SceneObject>?[levelSequencer.SequenceLevelCount];
-        for (int i = Math.Max(0, levelSequencer.CurrentLevel); i < _loadedLevelArray.Length; i++)
+        for (var i = Math.Max(0, levelSequencer.CurrentLevel); i < _loadedLevelArray.Length; i++)
         {
-            List<SceneObject> roots = ReadLevel(levelSequencer.GetLevel(i)!._levelName, i, startDisabled: true);
+            var roots = ReadLevel(levelSequencer.GetLevel(i)!._levelName, i, startDisabled: true);
             roots.ForEach(root => root.Transform.Position += _levelSpawnOffsetMultiplier * i);
             _loadedLevelArray[i] = roots;
         }
@@ -90,9 +90,9 @@ public sealed partial class LevelLoader
             return;
         }
 
-        int position = _levelSequence.CurrentLevel;
+        var position = _levelSequence.CurrentLevel;
         ClearForReset();
-        List<SceneObject> roots = ReadLevel(level._levelName, position, startDisabled: true);
+        var roots = ReadLevel(level._levelName, position, startDisabled: true);
         Log.Info($"[LevelLoader] Objects loaded: {roots.Count}");
         _loadedLevelArray ??= new List<SceneObject>?[_levelSequence.SequenceLevelCount];
         _loadedLevelArray[position] = roots;
@@ -113,7 +113,7 @@ public sealed partial class LevelLoader
 
     private static void Activate(List<SceneObject> roots, int levelId, Vector2 distanceFromView)
     {
-        for (int i = 0; i < roots.Count; i++)
+        for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i].IsAlive())
             {

@@ -60,7 +60,7 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
         }
 
         ActivateBaseScene();
-        bool hasLoadingScene = Scenes.Find(GeneralString.LoadingScene) is not null;
+        var hasLoadingScene = Scenes.Find(GeneralString.LoadingScene) is not null;
         Log.Info($"Loading scene loaded: {hasLoadingScene}");
         if (Scenes.Loaded.Count > (hasLoadingScene ? 2 : 1))
         {
@@ -71,7 +71,7 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
         }
 
         Log.Info("Level loader active scene called");
-        string? restartedLevel = TakeRestartedLevel();
+        var restartedLevel = TakeRestartedLevel();
         ChooseLevel(restartedLevel);
         if (restartedLevel is null)
         {
@@ -85,8 +85,8 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
 
     private static void ActivateBaseScene()
     {
-        bool isCreator = Scenes.Active.Name == GeneralString.LevelCreatorScene;
-        Scene? baseScene = isCreator ? Scenes.Active : Scenes.Find(GeneralString.DefaultLevelAdditive);
+        var isCreator = Scenes.Active.Name == GeneralString.LevelCreatorScene;
+        var baseScene = isCreator ? Scenes.Active : Scenes.Find(GeneralString.DefaultLevelAdditive);
         Scenes.Active = baseScene ?? Scenes.Active;
         Log.Info($"Active set: {baseScene is not null}");
     }
@@ -122,7 +122,7 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
         Log.Info("[LL] Is Restarting, using non-async LoadScene");
         ScreenFade.Instance?.Initialize();
         ScreenFade.Instance?.SetFadeColour(Colour.White);
-        SceneLoad load = Scenes.Add(_additiveLevelToLoad);
+        var load = Scenes.Add(_additiveLevelToLoad);
         AfterSettling(() =>
         {
             if (load.Failed)
@@ -138,10 +138,10 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
 
     private IEnumerable<Wait> LoadBehindLoadingScreen()
     {
-        SceneLoad load = Scenes.BeginAdd(_additiveLevelToLoad);
+        var load = Scenes.BeginAdd(_additiveLevelToLoad);
         load.Held = true;
         Log.Info("[LLAA] Loadop: " + load.Name);
-        bool isLeaving = false;
+        var isLeaving = false;
         while (!load.IsDone)
         {
             LoadingSceneLoader.Instance?.UpdateProgress(Maths.Clamp01(load.Progress / SceneLoad.ReadyProgress));
@@ -217,8 +217,8 @@ public sealed partial class LevelLoader : SoleComponent<LevelLoader>
 
     private static Camera? FindLevelCamera()
     {
-        Scene? level = GeneralTools.GetLoadedLevelScene();
-        Camera? camera = level?.Roots
+        var level = GeneralTools.GetLoadedLevelScene();
+        var camera = level?.Roots
             .Where(root => root.Name.Contains("Main", StringComparison.Ordinal))
             .Select(root => root.Get<Camera>())
             .LastOrDefault(found => found is not null);

@@ -26,7 +26,7 @@ public sealed class LevelSequence : Component
             return;
         }
 
-        SingleLevelData[] levels = StagesManager.Instance!.masterStageList[stageNum - 1].levelSequence;
+        var levels = StagesManager.Instance!.masterStageList[stageNum - 1].levelSequence;
         new SceneObject(nameof(LevelSequence)).Add<LevelSequence>().SetLevelSequence(levels);
     }
 
@@ -79,8 +79,8 @@ public sealed class LevelSequence : Component
             return false;
         }
 
-        LevelLoader loader = LevelLoader.Instance!;
-        SingleLevelData next = GetLevel(++_currentLevel)!;
+        var loader = LevelLoader.Instance!;
+        var next = GetLevel(++_currentLevel)!;
         transitionObject = TransitionFactory.GetTransitionObject(next._transitionType);
         loader.TransitionLevel(
             next._levelName, _currentLevel, transitionObject, immediateTransition, delay, !loader.IsSequenceFullyLoaded);

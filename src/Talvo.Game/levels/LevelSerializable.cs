@@ -37,14 +37,14 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
     /// <summary>Begins every active level object in order, unless there are fewer than asked for.</summary>
     public static bool BeginPlayAllSerializables(int minCountToBegin)
     {
-        List<LevelSerializable> all = Search.All<LevelSerializable>();
+        var all = Search.All<LevelSerializable>();
         if (all.Count < minCountToBegin)
         {
             return false;
         }
 
         // One object's failure must not leave the rest of the level, the bees included, unstarted.
-        foreach (LevelSerializable levelObject in all.Order().Where(levelObject => levelObject.IsAlive()))
+        foreach (var levelObject in all.Order().Where(levelObject => levelObject.IsAlive()))
         {
             Log.Guard(levelObject.BeginPlay);
         }
@@ -70,7 +70,7 @@ public abstract partial class LevelSerializable : Component, IComparable<LevelSe
     /// <summary>The first active T of the loaded scenes, which is also handed to the callback.</summary>
     public static T? GetFirstOf<T>(Action<T>? callback) where T : class
     {
-        T? first = Search.First<T>();
+        var first = Search.First<T>();
         if (first is not null)
         {
             callback?.Invoke(first);

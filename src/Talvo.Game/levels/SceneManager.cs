@@ -34,7 +34,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     /// <summary>Gives the level controller the values it had when the restarted level first began.</summary>
     public static void LoadStartLevelInfo()
     {
-        GameControl control = GameControl.Instance!;
+        var control = GameControl.Instance!;
         control.blanc = 1;
         control.maxBlanc = 1;
         control.InsureAmt = PPrefWrapper.GetInt(PlayerPrefString.INSUREAMT);
@@ -44,7 +44,7 @@ public sealed class SceneManager : Singleton<SceneManager>
 
     public static void SaveStartLevelInfo()
     {
-        GameControl control = GameControl.Instance!;
+        var control = GameControl.Instance!;
         PPrefWrapper.SetInt(PlayerPrefString.RESTARTBLANC, (int)control.blanc);
         PPrefWrapper.SetInt(PlayerPrefString.INSUREAMT, control.InsureAmt);
         PPrefWrapper.SetInt(PlayerPrefString.INTEREST, control.InterestRate);
@@ -59,8 +59,8 @@ public sealed class SceneManager : Singleton<SceneManager>
             return null;
         }
 
-        string chapterNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(chapter));
-        string levelNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(number));
+        var chapterNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(chapter));
+        var levelNumeral = GeneralTools.GetRomanNumerals(GeneralTools.ParseIntOrZero(number));
         return $"{(chapterNumeral == "" ? "S" : chapterNumeral)} - {levelNumeral}";
     }
 
@@ -80,10 +80,10 @@ public sealed class SceneManager : Singleton<SceneManager>
     public void InitLevel(bool allowFade)
     {
         SaveStartLevelInfo();
-        GameControl control = GameControl.Instance!;
+        var control = GameControl.Instance!;
         (control.startingBlanc, control.totalCollected, control.totalUsed, control.totalDamage) = (1, 0, 0, 0);
         ResourceScript.ResetIndicatorCount();
-        PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
         hud?.SetAvailability(PlayingCanvasScript.UIElements.BLANCBAR, false);
         hud?.SetAvailability(PlayingCanvasScript.UIElements.INFO, false);
         control.DisableDrawing();
@@ -122,7 +122,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     /// <summary>Starts the level's tutorial, and tells whether it has one.</summary>
     public bool FindIntroAndStart()
     {
-        ILevelIntro? intro = Search.First<ILevelIntro>();
+        var intro = Search.First<ILevelIntro>();
         intro?.StartIntro();
         return intro is not null;
     }
@@ -161,7 +161,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     {
         this.After(TitleShowsAt, ShowTitle);
         this.After(TitleLeavesAt, () => OverlayText.Instance.PlayEndAnimation());
-        ScreenFade fader = ScreenFade.Instance!;
+        var fader = ScreenFade.Instance!;
         fader.SetFaderAlpha(0);
         fader.SetFadeColour(Colour.White);
         fader.FadeToClear(callback, FadeSeconds, fadeSound: false, fadeFromCurrentAlpha: false, Ease.Linear)
@@ -177,7 +177,7 @@ public sealed class SceneManager : Singleton<SceneManager>
     {
         if (LevelLoader.Instance?.CurrentLevelName is { } name)
         {
-            string title = StoryTools.GetLevelTitle(name);
+            var title = StoryTools.GetLevelTitle(name);
             Log.Info("[SM] LEVEL NAME: " + name);
             Log.Info("[SM] LEVEL TITLE: " + title);
             if (GetHeaderText(name) is { } header)
@@ -205,7 +205,7 @@ public sealed class SceneManager : Singleton<SceneManager>
             return;
         }
 
-        GameControl control = GameControl.Instance!;
+        var control = GameControl.Instance!;
         control.EnableDrawing();
         if (GeneralTools.GetLoadedLevelName() != FinalLevel)
         {

@@ -35,7 +35,7 @@ public sealed class StagesManager : Singleton<StagesManager>
     /// <summary>Takes over from any earlier manager. Call it once <see cref="masterStageList"/> is filled.</summary>
     public void Initialize()
     {
-        foreach (StagesManager other in Search.All<StagesManager>().Where(manager => manager != this))
+        foreach (var other in Search.All<StagesManager>().Where(manager => manager != this))
         {
             other.Owner.DestroyNow();
         }
@@ -103,7 +103,7 @@ public sealed class StagesManager : Singleton<StagesManager>
             return;
         }
 
-        int count = Math.Clamp(lastLevel, 0, masterStageList.Length);
+        var count = Math.Clamp(lastLevel, 0, masterStageList.Length);
         Log.Info("Config not null");
         Log.Info($"Last level to build {count}");
         masterStageList = masterStageList[..count];

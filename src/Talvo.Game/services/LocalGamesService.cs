@@ -32,14 +32,14 @@ public sealed class LocalGamesService(string folder, IEnumerable<string> achieve
 
     public void ReportProgress(string achievementId, double percent, Action<bool> answer)
     {
-        bool isValid = IsSignedIn && _achievementIds.Contains(achievementId) && double.IsFinite(percent);
+        var isValid = IsSignedIn && _achievementIds.Contains(achievementId) && double.IsFinite(percent);
         answer(isValid && (percent <= Percent(achievementId)
             || Keep(_bests with { Achievements = new(_bests.Achievements) { [achievementId] = percent } })));
     }
 
     public void ReportScore(string leaderboardId, long score, Action<bool> answer)
     {
-        bool isValid = IsSignedIn && leaderboardId != "";
+        var isValid = IsSignedIn && leaderboardId != "";
         answer(isValid && (score <= _bests.Scores.GetValueOrDefault(leaderboardId, long.MinValue)
             || Keep(_bests with { Scores = new(_bests.Scores) { [leaderboardId] = score } })));
     }
@@ -53,7 +53,10 @@ public sealed class LocalGamesService(string folder, IEnumerable<string> achieve
     private bool Keep(Bests bests)
     {
         if (!_file.Write(JsonSerializer.Serialize(bests, s_format)))
+        {
             return false;
+        }
+
         _bests = bests;
         return true;
     }

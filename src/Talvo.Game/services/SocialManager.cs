@@ -17,7 +17,9 @@ public sealed class SocialManager : Singleton<SocialManager>
     public void Authenticate()
     {
         if (!PlatformServices.Games.IsSignedIn)
+        {
             PlatformServices.Games.SignIn(ProcessAuthentication);
+        }
     }
 
     public void ProcessAuthentication(bool success)
@@ -25,13 +27,18 @@ public sealed class SocialManager : Singleton<SocialManager>
         Log.Info(success ? "Authenticated" : "Failed to authenticate");
         _isAuthed = success;
         if (success)
+        {
             Search.First<SettingsCanvasScript>()?.ActivateAchievementsButton();
+        }
     }
 
     public void ReportScore(long score)
     {
         if (!PlatformServices.Games.IsSignedIn)
+        {
             return;
+        }
+
         Log.Info(FormattableString.Invariant($"Reporting score {score} on leaderboard {leaderboardID}"));
         PlatformServices.Games.ReportScore(leaderboardID, score,
             static success => Log.Info(success ? "Reported score successfully" : "Failed to report score"));

@@ -18,13 +18,13 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void A_looping_state_eases_its_tracks_and_raises_its_events_each_lap_without_allocating()
     {
-        Animator animator = Animate(Bee);
+        var animator = Animate(Bee);
         Step(90);
         Assert.Equal(1, animator.Owner.Find("Wing")!.Transform.LocalPosition.X, 0.001f);
         Assert.Equal(1, animator.Require<Gauge>().Level, 0.001f);
         Assert.Equal(2, animator.Require<Gauge>().Ticks);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Step(20);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
@@ -32,8 +32,8 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void A_trigger_waits_for_its_state_and_a_finished_state_lets_go()
     {
-        Animator animator = Animate(Bee);
-        Transform wing = animator.Owner.Find("Wing")!.Transform;
+        var animator = Animate(Bee);
+        var wing = animator.Owner.Find("Wing")!.Transform;
         animator.Fire("hit");
         animator.Set("isRunning", true);
         Step(5);
@@ -50,7 +50,7 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void A_later_trigger_cancels_one_that_is_still_waiting()
     {
-        Animator animator = Animate(Bee);
+        var animator = Animate(Bee);
         animator.Fire("hit");
         animator.Fire("reset");
         animator.Set("isRunning", true);
@@ -66,7 +66,7 @@ public sealed class AnimatorTests : EngineTest
     [InlineData("\"Wing:y\"", "\"Tail:y\"", "Hit: there is no \"Tail\"")]
     public void A_faulty_file_is_named_with_the_place(string sound, string faulty, string expected)
     {
-        string message = Assert.Throws<ContentException>(() => Animate(Bee.Replace(sound, faulty)).Bind()).Message;
+        var message = Assert.Throws<ContentException>(() => Animate(Bee.Replace(sound, faulty)).Bind()).Message;
         Assert.Contains("Bee.json", message);
         Assert.Contains(expected, message);
     }

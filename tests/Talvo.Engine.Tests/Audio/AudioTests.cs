@@ -13,8 +13,11 @@ public sealed class AudioTests : EngineTest
 
     public AudioTests()
     {
-        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Audio")))
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Audio")))
+        {
             File.Copy(file, Path.Combine(Folder, Path.GetFileName(file)));
+        }
+
         Audio.HasOutput = true;
     }
 
@@ -27,12 +30,15 @@ public sealed class AudioTests : EngineTest
     {
         var source = Source(clip);
         source.Loop = loop;
-        int plays = 0;
+        var plays = 0;
 
-        float[] heard = Listen(source.Clip!.Duration * 2.2, eachStep: () =>
+        var heard = Listen(source.Clip!.Duration * 2.2, eachStep: () =>
         {
             if (source.IsPlaying)
+            {
                 return;
+            }
+
             source.Play();
             plays++;
         });
@@ -61,7 +67,7 @@ public sealed class AudioTests : EngineTest
         source.Pitch = 2;
         source.PlayAt(0.11);
 
-        float[] heard = Listen(0.5);
+        var heard = Listen(0.5);
 
         Assert.InRange(Array.FindIndex(heard, sample => Math.Abs(sample) > 0.02) - 5280, 0, 3);
         Assert.InRange(Array.FindLastIndex(heard, sample => Math.Abs(sample) > 0.02) - (5280 + 12120), -3, 3);
@@ -77,9 +83,9 @@ public sealed class AudioTests : EngineTest
         source.Play();
         source.SamplePosition = sample;
 
-        int last = Array.FindLastIndex(Listen(0.5), value => Math.Abs(value) > 0.02);
+        var last = Array.FindLastIndex(Listen(0.5), value => Math.Abs(value) > 0.02);
 
-        double expected = source.Clip!.Duration - (double)sample / source.Clip.SampleRate;
+        var expected = source.Clip!.Duration - (double)sample / source.Clip.SampleRate;
         Assert.Equal(expected, (double)last / Audio.SampleRate, 0.001);
     }
 
@@ -102,8 +108,10 @@ public sealed class AudioTests : EngineTest
     public void A_pile_of_one_shots_never_clips_and_ends_with_its_source()
     {
         var source = Source("long");
-        for (int i = 0; i < 100; i++)
+        for (var i = 0; i < 100; i++)
+        {
             source.PlayOnce(source.Clip!);
+        }
 
         Assert.InRange(Listen(0.1).Max(Math.Abs), 0.8, 0.9);
         source.Owner.Destroy();
@@ -141,7 +149,7 @@ public sealed class AudioTests : EngineTest
     [InlineData("long")]
     public void Damage_that_only_decoding_finds_is_logged_and_spares_other_sounds(string clip)
     {
-        byte[] bytes = File.ReadAllBytes(Path.Combine(Folder, clip + ".ogg"));
+        var bytes = File.ReadAllBytes(Path.Combine(Folder, clip + ".ogg"));
         bytes.AsSpan(1000, 200).Fill(0x55);
         File.WriteAllBytes(Path.Combine(Folder, "damaged.ogg"), bytes);
         Source("damaged").Play();
@@ -175,7 +183,7 @@ public sealed class AudioTests : EngineTest
         var source = Source("short");
         source.Group = group;
         source.Play();
-        double level = Level(Listen(0.3)[^4800..]);
+        var level = Level(Listen(0.3)[^4800..]);
         source.Stop();
         return level / Math.Sqrt(0.125);
     }

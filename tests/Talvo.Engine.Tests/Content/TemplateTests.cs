@@ -19,7 +19,7 @@ public sealed class TemplateTests : EngineTest
     public void An_override_beats_the_template_in_both_layouts()
     {
         Write("Pair.json", Pair);
-        SceneObject pair = Spawn("""{ "template": "Pair", "Probe": { "number": 5 }, "overrides": { "Inner": { "tag": "Blue" } } }""");
+        var pair = Spawn("""{ "template": "Pair", "Probe": { "number": 5 }, "overrides": { "Inner": { "tag": "Blue" } } }""");
         Layout.IsPortrait = true;
 
         Assert.Equal(5, pair.Require<Probe>().Number);
@@ -29,8 +29,8 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void A_clone_refers_to_its_own_parts_and_follows_the_layout()
     {
-        Probe original = Spawn(Pair).Require<Probe>();
-        Probe copy = original.Owner.Clone().Require<Probe>();
+        var original = Spawn(Pair).Require<Probe>();
+        var copy = original.Owner.Clone().Require<Probe>();
         copy.OnDone!.Invoke();
         Layout.IsPortrait = true;
 

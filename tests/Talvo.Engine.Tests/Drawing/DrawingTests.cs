@@ -73,7 +73,7 @@ public sealed class DrawingTests : EngineTest
     {
         Spawn("""{ "Camera": { "halfHeight": 2, "layers": ["UI"], "target": "Small" } }""");
         Spawn("""{ "layer": "UI", "Sprite": { "picture": "Flag" } }""");
-        Sprite monitor = Spawn("""{ "at": [-5, 0], "Sprite": { "size": [4, 4] } }""").Require<Sprite>();
+        var monitor = Spawn("""{ "at": [-5, 0], "Sprite": { "size": [4, 4] } }""").Require<Sprite>();
         monitor.Picture = Resources.Load<RenderTexture>("Small");
         AssertShows((0.5f, 1.5f, Colour.Black), (-4.5f, 1.5f, s_red), (-3.5f, 0.5f, s_green));
     }
@@ -84,7 +84,7 @@ public sealed class DrawingTests : EngineTest
         Spawn("""{ "Line": { "points": [[-4, 3], [4, 3]], "width": 0.4, "dash": 1, "gap": 1, "tint": "#ff0000" } }""");
         Spawn("""{ "at": [0, -3], "Line": { "points": [[-4, 0], [4, 0]], "inWorld": false, "tint": "#00ff00" } }""");
         Spawn("""{ "Mesh": { "points": [[5, 0], [7, 0], [6, 2]], "indices": [0, 1, 2], "tint": "#0000ff" } }""");
-        SceneObject mover = Spawn("""{ "Trail": { "lifetime": 0.5, "endWidth": 0.5, "endColour": "#ffffff" } }""");
+        var mover = Spawn("""{ "Trail": { "lifetime": 0.5, "endWidth": 0.5, "endColour": "#ffffff" } }""");
         Step();
         mover.Transform.Position = new Vector2(2, 0);
         Step();
@@ -99,7 +99,7 @@ public sealed class DrawingTests : EngineTest
     {
         _camera.Transform.Position = new Vector2(10, 20);
         _camera.Viewport = new Box(new Vector2(0.5f, 0), new Vector2(1, 0.5f));
-        Vector2 topMiddle = Display.Size * new Vector2(0.75f, 0.5f);
+        var topMiddle = Display.Size * new Vector2(0.75f, 0.5f);
         Assert.Equal(0, Vector2.Distance(topMiddle, _camera.WorldToScreen(new Vector2(10, 25))), 0.01);
         Assert.Equal(0, Vector2.Distance(new Vector2(10, 25), _camera.ScreenToWorld(topMiddle)), 0.01);
 
@@ -117,7 +117,7 @@ public sealed class DrawingTests : EngineTest
     {
         Write("Lines.sksl", "// A remark.\nconst float one = 1;\nconst float two = 2;\n");
         Write(file, text);
-        string message = Assert.Throws<ContentException>(
+        var message = Assert.Throws<ContentException>(
             () => Path.GetExtension(file) == ".sksl" ? Resources.Load<Material>("Bad") : Resources.Load<Picture>("Bad")).Message;
         Assert.StartsWith(file, message, StringComparison.Ordinal);
         Assert.Contains(place, message, StringComparison.Ordinal);

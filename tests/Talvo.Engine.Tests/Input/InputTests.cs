@@ -10,7 +10,9 @@ public sealed class InputTests : EngineTest
     public void TapsFasterThanAStepAreAllSeen()
     {
         foreach (var down in new[] { true, false, true, false })
+        {
             Devices.Key(Key.A, down);
+        }
 
         Assert.Equal(["down", "up", "down", "up", ""],
             Watch(5, () => Input.Pressed("Left") ? "down" : Input.Released("Left") ? "up" : ""));

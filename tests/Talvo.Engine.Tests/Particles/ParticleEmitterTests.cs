@@ -13,7 +13,7 @@ public sealed class ParticleEmitterTests : EngineTest
     [InlineData("\"rate\": 10, \"autoPlay\": false", 0)]
     public void Settings_decide_how_many_live_after_a_second_and_a_half(string settings, int expected)
     {
-        ParticleEmitter emitter = Emitter(settings);
+        var emitter = Emitter(settings);
         Step(92);
         Assert.Equal(expected, emitter.Count);
     }
@@ -21,7 +21,7 @@ public sealed class ParticleEmitterTests : EngineTest
     [Fact]
     public void Travel_emits_but_a_jump_does_not()
     {
-        ParticleEmitter emitter = Emitter("\"ratePerDistance\": 2");
+        var emitter = Emitter("\"ratePerDistance\": 2");
         foreach (float x in new[] { 0, 1, 3, 900 })
         {
             emitter.Transform.Position = new Vector2(x, 0);
@@ -34,7 +34,7 @@ public sealed class ParticleEmitterTests : EngineTest
     [Fact]
     public void Playing_pausing_and_clearing_reach_the_emitters_below()
     {
-        SceneObject root = Spawn("""
+        var root = Spawn("""
             { "ParticleEmitter": { "autoPlay": false },
               "children": [{ "name": "Inner", "ParticleEmitter": { "autoPlay": false, "burst": 5, "loop": false } }] }
             """);

@@ -19,7 +19,7 @@ public sealed class PhysicsTests : EngineTest
     {
         Spawn(Island);
 
-        Assert.True(HitTest.Line(new(x0, y0), new(x1, y1), "Obstacle", out LineHit hit));
+        Assert.True(HitTest.Line(new(x0, y0), new(x1, y1), "Obstacle", out var hit));
         Assert.True(Vector2.Distance(new(x, y), hit.Point) < 1e-3f, $"hit at {hit.Point}");
         Assert.True(Vector2.Distance(new(nx, ny), hit.Normal) < 1e-3f, $"normal {hit.Normal}");
     }
@@ -29,10 +29,10 @@ public sealed class PhysicsTests : EngineTest
     {
         Spawn("""{ "at": [1, 0], "HitCircle": {} }""");
         Spawn("""{ "layer": "Obstacle", "at": [2, 0], "HitCircle": { "enabled": false } }""");
-        SceneObject far = Spawn("""{ "layer": "Obstacle", "at": [9, 0], "angle": 90, "HitBox": { "size": [1, 4] } }""");
-        SceneObject near = Spawn("""{ "layer": "Obstacle", "at": [5, 0], "scale": 2, "HitCircle": {} }""");
+        var far = Spawn("""{ "layer": "Obstacle", "at": [9, 0], "angle": 90, "HitBox": { "size": [1, 4] } }""");
+        var near = Spawn("""{ "layer": "Obstacle", "at": [5, 0], "scale": 2, "HitCircle": {} }""");
 
-        Assert.True(HitTest.Line(Vector2.Zero, new(10, 0), "Obstacle", out LineHit hit));
+        Assert.True(HitTest.Line(Vector2.Zero, new(10, 0), "Obstacle", out var hit));
         Assert.Equal((near, new Vector2(4, 0), -Vector2.UnitX), (hit.Shape.Owner, hit.Point, hit.Normal));
         Assert.False(HitTest.Line(Vector2.Zero, new(3.9f, 0), "Obstacle", out _));
 
@@ -45,11 +45,11 @@ public sealed class PhysicsTests : EngineTest
     [Fact]
     public void BothSidesHearAContactBeginLastAndEndOnce()
     {
-        SceneObject walker = Spawn("""{ "at": [-3, 0], "HitCircle": {} }""");
-        SceneObject fence = Spawn("""{ "angle": 45, "HitBox": { "size": [6, 0.2] } }""");
+        var walker = Spawn("""{ "at": [-3, 0], "HitCircle": {} }""");
+        var fence = Spawn("""{ "angle": 45, "HitBox": { "size": [6, 0.2] } }""");
         ContactRecorder[] recorders = [walker.Add<ContactRecorder>(), fence.Add<ContactRecorder>()];
 
-        foreach (float x in new[] { -1.5f, -0.5f, 0.5f, 1.5f, 0 })
+        foreach (var x in new[] { -1.5f, -0.5f, 0.5f, 1.5f, 0 })
         {
             walker.Transform.Position = new(x, 0);
             Step();
@@ -64,10 +64,10 @@ public sealed class PhysicsTests : EngineTest
     [Fact]
     public void ABodyFallsAtTheSpeedWhereDragMeetsGravityWithoutAllocating()
     {
-        SceneObject disc = Spawn("""{ "HitCircle": {}, "Body": { "velocity": [5, 0], "gravity": 6, "drag": 3 } }""");
+        var disc = Spawn("""{ "HitCircle": {}, "Body": { "velocity": [5, 0], "gravity": 6, "drag": 3 } }""");
         Step(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Step(60);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 

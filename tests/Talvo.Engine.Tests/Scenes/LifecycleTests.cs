@@ -5,7 +5,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void Calls_come_in_order_and_wait_for_activity()
     {
-        SceneObject a = Spawn("""{ "name": "a", "Probe": {}, "children": [{ "name": "b", "active": false, "Probe": {} }] }""");
+        var a = Spawn("""{ "name": "a", "Probe": {}, "children": [{ "name": "b", "active": false, "Probe": {} }] }""");
         Step();
         a.Children[0].Active = true;
         a.Destroy();
@@ -34,11 +34,11 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_routine_waits_in_game_time_and_ends_with_its_objects_activity()
     {
-        Probe probe = new SceneObject("a").Add<Probe>();
+        var probe = new SceneObject("a").Add<Probe>();
         List<int> frames = [];
         IEnumerable<Wait> Steps()
         {
-            foreach (Wait wait in new[] { Wait.Frame, Wait.Seconds(1), Wait.UnscaledSeconds(1), Wait.EndOfFrame, Wait.Seconds(1) })
+            foreach (var wait in new[] { Wait.Frame, Wait.Seconds(1), Wait.UnscaledSeconds(1), Wait.EndOfFrame, Wait.Seconds(1) })
             {
                 yield return wait;
                 frames.Add(Time.Frame);
@@ -58,8 +58,8 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void Reparenting_keeps_the_world_place()
     {
-        SceneObject parent = Spawn("""{ "at": [1, 2], "angle": 90, "scale": 2 }""");
-        SceneObject child = Spawn("""{ "at": [1, 6] }""");
+        var parent = Spawn("""{ "at": [1, 2], "angle": 90, "scale": 2 }""");
+        var child = Spawn("""{ "at": [1, 6] }""");
         child.SetParent(parent);
         Assert.True(child.Transform.LocalPosition.IsAt(new Vector2(2, 0)));
 
@@ -77,7 +77,7 @@ public sealed class LifecycleTests : EngineTest
         Step();
         Search.ByName("kept")!.MakePersistent();
 
-        SceneLoad load = Scenes.BeginAdd("Two");
+        var load = Scenes.BeginAdd("Two");
         load.Held = true;
         Step(5);
         Assert.Equal((SceneLoad.ReadyProgress, null), (load.Progress, Search.ByName("two")));
@@ -85,7 +85,7 @@ public sealed class LifecycleTests : EngineTest
         Step();
         Assert.Equal(["One", "Two"], Scenes.Loaded.Select(scene => scene.Name));
 
-        SceneLoad missing = Scenes.Load("Three");
+        var missing = Scenes.Load("Three");
         Step();
         Assert.True(missing.Failed);
         Assert.Contains("Three", TakeError(), StringComparison.Ordinal);
@@ -101,7 +101,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void A_new_run_forgets_static_state_and_repeats_its_chances()
     {
-        float first = Chance.Value;
+        var first = Chance.Value;
         Time.Scale = 0;
         new SceneObject("a").Add<Probe>();
         Step();

@@ -37,7 +37,7 @@ public sealed class TweenTests : EngineTest
     public void A_sequence_lays_out_its_steps_and_keeps_its_own_time()
     {
         float other = 0;
-        TweenSequence sequence = new TweenSequence()
+        var sequence = new TweenSequence()
             .Then(To(1, 1)).Wait(0.5f).Then(To(3, 1)).With(Tween.Value(0, 8, 2, x => other = x).Eased(Ease.Linear))
             .Call(Note("end")).CallAt(1.25f, Note("inserted")).Unscaled();
         Time.Scale = 0;
@@ -66,7 +66,7 @@ public sealed class TweenTests : EngineTest
     public void Finishing_by_target_jumps_to_the_end_but_spares_endless_tweens(bool withCalls, string calls)
     {
         new TweenSequence().Then(To(5, 1)).Call(Note("inner")).WhenDone(Note("done")).For("id");
-        Tween endless = Tween.Value(0, 1, 1, _ => { }).Forever().For("id");
+        var endless = Tween.Value(0, 1, 1, _ => { }).Forever().For("id");
         Tweens.Finish("id", withCalls);
         Step(90);
         Assert.Equal((5, calls, true), (_value, string.Join(' ', _calls), endless.IsLive));
@@ -99,7 +99,7 @@ public sealed class TweenTests : EngineTest
     [Fact]
     public void Overlapping_shakes_and_a_punch_end_where_they_began()
     {
-        Transform transform = new SceneObject("Camera").Transform;
+        var transform = new SceneObject("Camera").Transform;
         transform.Shake(1, 2);
         transform.PunchScale(Vector2.One, 1, swings: 3);
         Step(5);

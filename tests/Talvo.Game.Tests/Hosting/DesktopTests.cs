@@ -26,7 +26,9 @@ public sealed class DesktopTests
         using (var log = new LogFile(folder.FullName))
         {
             for (var i = 0; i < 50; i++)
+            {
                 log.Write($"{new string('x', LogFile.CapBytes / 10)}{i}");
+            }
         }
 
         var path = Path.Combine(folder.FullName, "log.txt");
@@ -34,7 +36,10 @@ public sealed class DesktopTests
         Assert.EndsWith("x49\n", File.ReadAllText(path), StringComparison.Ordinal);
 
         using (var blocked = new LogFile(Path.Combine(path, "below a file")))
+        {
             blocked.Write("lost");
+        }
+
         folder.Delete(recursive: true);
     }
 }

@@ -17,7 +17,10 @@ public sealed unsafe class PadTests
         {
             SDL_Event e;
             while (SDL_PollEvent(&e))
+            {
                 devices.Handle(e);
+            }
+
             game.Step();
         }
 

@@ -67,8 +67,8 @@ public sealed class PainterTests
     public void ABadFileLeavesTheGridAndSaysWhy()
     {
         using var game = GameRun.Playing("start Painter; step; key L; expect text \"there is no file\"; key LeftAlt+N");
-        string path = ToolFiles.Locate(MMPainter.PaintedGridPath);
-        JsonNode damaged = JsonNode.Parse(File.ReadAllText(path))!;
+        var path = ToolFiles.Locate(MMPainter.PaintedGridPath);
+        var damaged = JsonNode.Parse(File.ReadAllText(path))!;
         damaged["1143"]!["serializables"]!["MMTriangle"]!["_currentState"]!["value"] = "Boggy";
         game.Play("key B; click 0.8,0.2");
         var painted = Snapshot();
@@ -92,17 +92,17 @@ public sealed class PainterTests
         Assert.Equal(
             ["Collider_13.json", "LevelScreenshot_13.png", "level12_v20.txt"],
             ToolFiles.List("Ignored").Select(Path.GetFileName));
-        HitPolygon air = MMSaver.LoadCollider(MMSaver.GetLastColliderPath());
+        var air = MMSaver.LoadCollider(MMSaver.GetLastColliderPath());
         var picture = Picture.FromPng(File.ReadAllBytes(ToolFiles.Locate("Ignored/LevelScreenshot_13.png")), "saved");
         Assert.Equal(new Vector2(3640, 2048), picture.PixelSize);
-        bool[,] opaque = picture.OpaquePixels();
-        string printed = game.LogLines.Single(line => line.StartsWith("\"outline\"", StringComparison.Ordinal));
-        Ring[] shores = ValueReader.Read<Ring[]>(JsonElement.Parse($"{{{printed}}}").GetProperty("outline"));
-        foreach (MMTriangle triangle in Painter.Triangles)
+        var opaque = picture.OpaquePixels();
+        var printed = game.LogLines.Single(line => line.StartsWith("\"outline\"", StringComparison.Ordinal));
+        var shores = ValueReader.Read<Ring[]>(JsonElement.Parse($"{{{printed}}}").GetProperty("outline"));
+        foreach (var triangle in Painter.Triangles)
         {
-            Vector2 middle = triangle.Transform.ToWorld(triangle.Renderer.Points.Aggregate(Vector2.Add) / 3);
-            Vector2 pixel = Camera.Main!.WorldToViewport(middle) * picture.PixelSize;
-            bool isAshore = shores.Count(ring => ring.Contains(middle)) % 2 == 1;
+            var middle = triangle.Transform.ToWorld(triangle.Renderer.Points.Aggregate(Vector2.Add) / 3);
+            var pixel = Camera.Main!.WorldToViewport(middle) * picture.PixelSize;
+            var isAshore = shores.Count(ring => ring.Contains(middle)) % 2 == 1;
             Assert.Equal(
                 (middle, !triangle.IsWalkable, triangle.IsWalkable, triangle.IsWalkable),
                 (middle, air.Contains(middle), opaque[(int)pixel.X, (int)pixel.Y], isAshore));

@@ -9,7 +9,7 @@ public sealed class PrototypeTests
     public void TheGridAnswersForTheCellThatHoldsThePoint()
     {
         using var game = GameRun.Playing("start OccupancyGrid; step 3");
-        GameGridScript grid = GameGridScript.Instance!;
+        var grid = GameGridScript.Instance!;
         (bool, bool) Ask(float x, float y) => (grid.IsOccupied(new Vector2(x, y)), grid.IsBlocked(new Vector2(x, y)));
 
         Assert.Equal((true, true), Ask(-4, 7));

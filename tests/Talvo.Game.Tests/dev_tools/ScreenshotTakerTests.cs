@@ -22,7 +22,7 @@ public sealed class ScreenshotTakerTests
     public void OnlyNumberedLevelFilesAreTakenAndABrokenOneIsPassedOver()
     {
         using var game = GameRun.Playing(OpenTool);
-        byte[] sample = File.ReadAllBytes(Resources.Find("Levels/Sample", ".json")!.FullPath);
+        var sample = File.ReadAllBytes(Resources.Find("Levels/Sample", ".json")!.FullPath);
         ToolFiles.TryWrite("resources/Levels/1-1.json", "{ broken"u8.ToArray());
         Array.ForEach(["0-1", "2-1", "template"], name => ToolFiles.TryWrite($"resources/Levels/{name}.json", sample));
 
@@ -37,7 +37,7 @@ public sealed class ScreenshotTakerTests
     private static void AssertColoured(string path)
     {
         var picture = Picture.FromPng(File.ReadAllBytes(path), path);
-        int coloured = Enumerable.Range(0, 100)
+        var coloured = Enumerable.Range(0, 100)
             .Select(i => picture.ColourAt(new Vector2(0.36f + i % 10 * 0.03f, 0.2f + i / 10 * 0.07f)))
             .Count(spot => Math.Abs(spot.R - spot.G) + Math.Abs(spot.G - spot.B) > 0.12f);
         Assert.InRange(coloured, 60, 100);

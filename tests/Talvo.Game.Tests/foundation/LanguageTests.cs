@@ -20,9 +20,9 @@ public sealed class LanguageTests
     public void A_shown_text_follows_the_language_in_words_font_direction_and_size()
     {
         using var game = GameRun.Playing("start LoadingScene");
-        StringManager strings = StringManager.Instance!;
-        LocalizedText caption = Search.First<LocalizedText>()!;
-        Label label = caption.Require<Label>();
+        var strings = StringManager.Instance!;
+        var caption = Search.First<LocalizedText>()!;
+        var label = caption.Require<Label>();
         caption.AutoSize = true;
 
         strings.ChangeLanguage(Language.ARABIC);
@@ -38,7 +38,7 @@ public sealed class LanguageTests
     public void The_dialog_file_has_defaults_and_a_malformed_one_is_reported()
     {
         using var game = GameRun.Empty().Allow("The dialog file cannot be read");
-        DialogSequence sequence = Assert.Single(AllDialogs.Parse("""
+        var sequence = Assert.Single(AllDialogs.Parse("""
             <AllDialogs><DialogSequences><DialogSequence><Dialogs>
               <Dialog/><Dialog><Speaker>Zidude</Speaker><Duration>1.5</Duration><Mood/></Dialog>
             </Dialogs></DialogSequence></DialogSequences></AllDialogs>

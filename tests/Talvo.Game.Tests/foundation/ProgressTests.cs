@@ -11,7 +11,7 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void Each_world_with_ten_stars_grants_the_next_secret_level_once()
     {
-        for (int level = 1; level <= 10; level++)
+        for (var level = 1; level <= 10; level++)
         {
             SaveManager.SetLevelStars($"1-{level}", 1);
             SaveManager.SetLevelStars($"2-{level}", level == 10 ? 0 : 1);

@@ -55,7 +55,7 @@ public sealed class SaveFileTests : IDisposable
     {
         Time.Scale = 0;
         SaveManager.SetCurrentStage(7);
-        for (int frame = 0; frame < Time.StepsPerSecond; frame++)
+        for (var frame = 0; frame < Time.StepsPerSecond; frame++)
         {
             SaveManager.SetDyingTimes(frame);
             _game.Step();
@@ -80,7 +80,7 @@ public sealed class SaveFileTests : IDisposable
     {
         SaveStage(4);
         SaveStage(5);
-        string damaged = damage switch
+        var damaged = damage switch
         {
             "zeros" => new string('\0', 200),
             "empty" => "",
@@ -108,9 +108,9 @@ public sealed class SaveFileTests : IDisposable
         SaveManager.SetLevelStars("1-4", 1);
         SaveManager.SetLastFadeColour(Colour.Black);
         SaveStage(5);
-        byte[] whole = File.ReadAllBytes(SaveFile);
+        var whole = File.ReadAllBytes(SaveFile);
 
-        for (int length = 0; length < whole.Length; length++)
+        for (var length = 0; length < whole.Length; length++)
         {
             File.WriteAllBytes(SaveFile, whole[..length]);
             VeskPrefs.ReLoad();
@@ -126,7 +126,7 @@ public sealed class SaveFileTests : IDisposable
     {
         _game.Play("progress 3; level 1-4").Allow("Could not write");
         PPrefWrapper.Save();
-        string before = File.ReadAllText(SaveFile);
+        var before = File.ReadAllText(SaveFile);
 
         using (WriteObstacle.Raise(obstacle, SaveFile))
         {
@@ -143,7 +143,7 @@ public sealed class SaveFileTests : IDisposable
     public void A_save_that_was_out_of_reach_at_the_start_is_never_overwritten()
     {
         SaveStage(9);
-        string unread = File.ReadAllText(SaveFile);
+        var unread = File.ReadAllText(SaveFile);
         Directory.Move(Folder, Folder + "-away");
         File.WriteAllText(Folder, "a file where the folder belongs");
         VeskPrefs.ReLoad();

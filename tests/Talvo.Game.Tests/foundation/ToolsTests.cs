@@ -44,7 +44,7 @@ public sealed class ToolsTests : IDisposable
     {
         var slides = new SceneObject("Slides");
         Sprite[] sprites = [.. "ABC".Select(name => new SceneObject($"{name}", slides).Add(new Sprite { Alpha = 0 }))];
-        TweenSequence show = TweenUtilities.FadeInSequence(slides, 1, duration: 1, interval: 0.5f);
+        var show = TweenUtilities.FadeInSequence(slides, 1, duration: 1, interval: 0.5f);
         Assert.True(TweenManager.AddTween("show", show));
         Assert.False(TweenManager.AddTween("show", new TweenSequence()));
 
@@ -60,8 +60,8 @@ public sealed class ToolsTests : IDisposable
     public void Hidden_images_come_back_once_and_a_new_pivot_moves_nothing()
     {
         var panel = new SceneObject("Panel", new SceneObject("Canvas").Add<Canvas>().Owner);
-        Frame frame = panel.Add(new Frame { Size = new Vector2(100, 50), Offset = new Vector2(7, 9) });
-        Image image = panel.Add(new Image { Alpha = 0.6f });
+        var frame = panel.Add(new Frame { Size = new Vector2(100, 50), Offset = new Vector2(7, 9) });
+        var image = panel.Add(new Image { Alpha = 0.6f });
 
         ColourTools.SetImageAlphaRecursive(panel, 0, saveOldAlpha: true);
         ColourTools.RestoreImageAlpha(panel);
@@ -78,14 +78,14 @@ public sealed class ToolsTests : IDisposable
     [Fact]
     public void The_pool_reuses_free_copies_grows_when_allowed_and_outlives_its_scene()
     {
-        Template spark = Resources.Load<Template>("Prefabs/Level/Camera");
-        ObjectPoolerScript pool = new SceneObject("Pool").Add(new ObjectPoolerScript { pooledObject = spark, poolSize = 1 });
+        var spark = Resources.Load<Template>("Prefabs/Level/Camera");
+        var pool = new SceneObject("Pool").Add(new ObjectPoolerScript { pooledObject = spark, poolSize = 1 });
         _game.Start("CameraOnly");
         new SceneObject("Second").Add(new ObjectPoolerScript { pooledObject = spark });
         _game.Step();
         Assert.Equal([pool], Search.All<ObjectPoolerScript>());
 
-        SceneObject first = pool.GetPooledObject()!;
+        var first = pool.GetPooledObject()!;
         first.Active = true;
         pool.GetPooledObject()!.Active = true;
         pool.willGrow = false;
@@ -98,7 +98,7 @@ public sealed class ToolsTests : IDisposable
     [Fact]
     public void A_creator_makes_only_the_managers_that_are_missing_however_long_its_list()
     {
-        Template manager = Resources.Load<Template>("Prefabs/Level/Camera");
+        var manager = Resources.Load<Template>("Prefabs/Level/Camera");
         new SceneObject("Short").Add(new ManagerCreator { managers = [manager] });
         new SceneObject("Long").Add(new ManagerCreator { managers = [manager, manager, manager] });
         Search.First<Camera>()!.Owner.DestroyNow();

@@ -43,7 +43,7 @@ internal sealed partial class WriteObstacle(Action remove) : IDisposable
         const uint Version = 0x20080522;
         const uint IgnorePermissions = 1 << 1;
         uint[] header = [Version, 0];
-        uint[] sets = new uint[6];
+        var sets = new uint[6];
         Assert.Equal(0, GetCapabilities(header, sets));
 
         // The first set is what is in effect, the second what may be.

@@ -39,7 +39,7 @@ public sealed class DrawingTests
     public void A_path_glides_along_the_cliff_and_rests_in_a_corner_at_no_cost(string intoCorner, string pushOn)
     {
         using var game = Playing(intoCorner);
-        float cost = Red.pathCost;
+        var cost = Red.pathCost;
 
         game.Play(pushOn);
 
@@ -140,7 +140,7 @@ public sealed class DrawingTests
 
         Controller.EnableDrawing();
         game.Play("key W for 0.2");
-        float cost = Red.pathCost;
+        var cost = Red.pathCost;
         ScreenFade.Instance!.FadeToBlack(null, 2, fadeSound: false);
         game.Play("key W for 0.2");
         Assert.True(cost > 1);

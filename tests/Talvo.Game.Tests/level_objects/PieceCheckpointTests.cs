@@ -11,8 +11,8 @@ public sealed class PieceCheckpointTests
     public void After_a_loss_every_piece_goes_on_as_from_the_checkpoint(string firstLeg, string fatalPath, int checkpoint)
     {
         using var game = new GameRun();
-        List<Moment> first = Record(game, "[GC] Reached checkpoint", checkpoint);
-        List<Moment> again = Record(game, "[GC] Restoring from checkpoint", 1);
+        var first = Record(game, "[GC] Reached checkpoint", checkpoint);
+        var again = Record(game, "[GC] Restoring from checkpoint", 1);
 
         game.Play($"level PieceYard; wait 7; {firstLeg}");
         game.Until(() => first.Count == Looks);
@@ -45,10 +45,10 @@ public sealed class PieceCheckpointTests
     private static List<Moment> Record(GameRun game, string line, int time)
     {
         List<Moment> moments = [];
-        int steps = 0;
+        var steps = 0;
         game.Stepped += () =>
         {
-            bool hasBegun = steps > 0 || game.LogLines.Count(logged => logged.StartsWith(line, StringComparison.Ordinal)) >= time;
+            var hasBegun = steps > 0 || game.LogLines.Count(logged => logged.StartsWith(line, StringComparison.Ordinal)) >= time;
             if (hasBegun && ++steps % StepsBetweenLooks == 0 && moments.Count < Looks)
             {
                 moments.Add(Moment.Now());

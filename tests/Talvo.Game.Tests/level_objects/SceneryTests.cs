@@ -9,8 +9,8 @@ public sealed class SceneryTests
     [InlineData(true)]
     public void Triangles_cover_a_concave_footprint_exactly_whichever_way_it_winds(bool reversed)
     {
-        Vector2[] points = reversed ? [.. Enumerable.Reverse(s_hook)] : s_hook;
-        int[] corners = Triangulator.Triangulate(points);
+        var points = reversed ? [.. Enumerable.Reverse(s_hook)] : s_hook;
+        var corners = Triangulator.Triangulate(points);
         float[] areas = [.. corners.Chunk(3).Select(three => Triangulator.Area([.. three.Select(i => points[i])]))];
         Assert.Equal(4, areas.Count(area => area < 0));
         Assert.Equal(-5, areas.Sum());
@@ -24,10 +24,10 @@ public sealed class SceneryTests
     public void Every_prop_that_casts_a_shadow_stops_a_path_and_no_flower_does()
     {
         using var game = GameRun.Empty();
-        foreach (string path in Resources.List<Template>("Prefabs/Props").Where(path => !path.Contains("/Parts/")))
+        foreach (var path in Resources.List<Template>("Prefabs/Props").Where(path => !path.Contains("/Parts/")))
         {
-            SceneObject prop = Resources.Load<Template>(path).Spawn();
-            bool blocks = HitTest.Line(new Vector2(-9, 0), new Vector2(9, 0), "Obstacle", out _);
+            var prop = Resources.Load<Template>(path).Spawn();
+            var blocks = HitTest.Line(new Vector2(-9, 0), new Vector2(9, 0), "Obstacle", out _);
             Assert.True(blocks || prop.Find("Shadow") is null, $"{path} lets a path through");
             Assert.False(blocks && path.Contains("Flowers"), $"{path} stops a path");
             prop.DestroyNow();
@@ -38,13 +38,13 @@ public sealed class SceneryTests
     public void Ambient_animators_keep_to_their_laws()
     {
         using var game = GameRun.Empty();
-        Transform spinner = Add(new Rotate { axis = Vector3.UnitZ });
-        Transform slider = Add(new MoveUpAndDownScript());
-        Transform bobber = Add(new UpAndDowner());
-        Transform moon = Add(new CircleAroundParent());
+        var spinner = Add(new Rotate { axis = Vector3.UnitZ });
+        var slider = Add(new MoveUpAndDownScript());
+        var bobber = Add(new UpAndDowner());
+        var moon = Add(new CircleAroundParent());
         moon.LocalPosition = new Vector2(0, 2);
-        Sprite star = Add(new Sprite()).Owner.Add<StarScript>().Require<Sprite>();
-        float brightest = star.Alpha;
+        var star = Add(new Sprite()).Owner.Add<StarScript>().Require<Sprite>();
+        var brightest = star.Alpha;
         game.Stepped += () =>
         {
             Assert.InRange(bobber.Position.Y, -0.001f, 0.801f);

@@ -19,8 +19,8 @@ public sealed class WaypointTests : IDisposable
     [InlineData(LoopMode.Teleport, 2.5f, 2, 0, 1)]
     public void Each_loop_mode_goes_its_way_and_reports_its_ends(LoopMode mode, float seconds, float x, float y, int ends)
     {
-        WaypointFollower orb = Orb(mode, new(0, 0), new(4, 0), new(4, 4));
-        int reported = 0;
+        var orb = Orb(mode, new(0, 0), new(4, 0), new(4, 4));
+        var reported = 0;
         orb.OnPathEndedDelegates += () => reported++;
 
         Begin(seconds);
@@ -32,7 +32,7 @@ public sealed class WaypointTests : IDisposable
     [Fact]
     public void A_lap_time_includes_the_waits()
     {
-        WaypointFollower orb = Orb(LoopMode.Yoyo, new(0, 0), new(10, 0));
+        var orb = Orb(LoopMode.Yoyo, new(0, 0), new(10, 0));
         Set(orb, "_useTime", true);
         (orb.CompletePathTime, orb.WaypointDelay) = (10, [1, 1]);
 
@@ -49,8 +49,8 @@ public sealed class WaypointTests : IDisposable
     [InlineData(3, -0.25f, 3, 0.25f, true, 1.35f)] // room for one puff only
     public void Only_active_mist_turns_an_orb_back(float x0, float y0, float x1, float y1, bool isActive, float x)
     {
-        WaypointFollower orb = Orb(LoopMode.Yoyo, new(0, 0), new(8, 0));
-        SceneObject mist = Resources.Load<Template>("Prefabs/Pieces/Mist").Spawn();
+        var orb = Orb(LoopMode.Yoyo, new(0, 0), new(8, 0));
+        var mist = Resources.Load<Template>("Prefabs/Pieces/Mist").Spawn();
         mist.Find("LeftPoint")!.Transform.Position = new(x0, y0);
         mist.Find("RightPoint")!.Transform.Position = new(x1, y1);
         mist.Require<TrapScript>().bIsActivated = isActive;
@@ -64,8 +64,8 @@ public sealed class WaypointTests : IDisposable
     [Fact]
     public void An_orb_saved_as_it_backs_out_of_mist_is_not_sent_through_by_a_restore()
     {
-        WaypointFollower orb = Orb(LoopMode.Yoyo, new(0, -3), new(0, 8));
-        TrapScript mist = Resources.Load<Template>("Prefabs/Pieces/Mist").Spawn().Require<TrapScript>();
+        var orb = Orb(LoopMode.Yoyo, new(0, -3), new(0, 8));
+        var mist = Resources.Load<Template>("Prefabs/Pieces/Mist").Spawn().Require<TrapScript>();
         mist.bIsActivated = false;
         Begin(0.7f);
         mist.ActivateTrap();
@@ -86,22 +86,22 @@ public sealed class WaypointTests : IDisposable
     {
         WaypointFollower[] pair =
             [Orb(LoopMode.DeferTeleport, new(0, 0), new(4, 0)), Orb(LoopMode.DeferTeleport, new(0, 9), new(4, 9))];
-        TeleportingEnemyAddon addon = pair[0].Owner.Add<TeleportingEnemyAddon>();
+        var addon = pair[0].Owner.Add<TeleportingEnemyAddon>();
         Set(addon, "_enemyToToggle", pair[1]);
         Set(addon, "_teleportDelay", 0.5f);
         Begin(victim == 0 ? 1.2f : 2);
 
-        SceneObject killer = Resources.Load<Template>("Prefabs/Pieces/Orb").Spawn(pair[victim].Transform.Position);
+        var killer = Resources.Load<Template>("Prefabs/Pieces/Orb").Spawn(pair[victim].Transform.Position);
         _game.Wait(4);
 
-        WaypointFollower survivor = pair[1 - victim];
+        var survivor = pair[1 - victim];
         Assert.False(killer.IsAlive() || pair[victim].IsAlive());
         Assert.True(survivor.Enabled && survivor.IsMoving && survivor.Require<GenericEnemyScript>().CanDamagePlayer);
     }
 
     private static WaypointFollower Orb(LoopMode mode, params Vector2[] points)
     {
-        WaypointFollower follower = Resources.Load<Template>("Prefabs/Pieces/Orb")
+        var follower = Resources.Load<Template>("Prefabs/Pieces/Orb")
             .Spawn(prepare: orb => Set(orb.Require<Route>(), "_points", points)).Require<WaypointFollower>();
         follower.CurrentLoopMode = mode;
         return follower;

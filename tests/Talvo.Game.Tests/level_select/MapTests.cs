@@ -43,7 +43,7 @@ public sealed class MapTests
     {
         using var game = GameRun.Playing($"{save}; {OpenMap}");
 
-        bool isLinked = Search.All<LevelSelectDoorway>().Any(door => door.AdjacentSelectables.ContainsValue(Door(name)));
+        var isLinked = Search.All<LevelSelectDoorway>().Any(door => door.AdjacentSelectables.ContainsValue(Door(name)));
         Assert.Equal((isOpen, isOpen), (Door(name).IsEnabled, isLinked));
     }
 

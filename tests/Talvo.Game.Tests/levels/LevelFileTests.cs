@@ -23,7 +23,7 @@ public sealed class LevelFileTests : IDisposable
         _creator.LoadLevel("Levels/Sample", 0, startDisabled: false, -1);
         var second = _creator.LoadLevel("Levels/Sample", 16384, startDisabled: true, -1).ToDictionary(root => root.Name);
 
-        GoLinkTest links = second["Links"].Require<GoLinkTest>();
+        var links = second["Links"].Require<GoLinkTest>();
         Assert.Same(second["BlueBee"].Transform, links.someTransform);
         Assert.Equal([second["BlueCrystal"], Resources.Load<Template>("Prefabs/Pieces/BonusCrystal"), null], links.someObjects);
         Assert.Equal(16385, second["BlueCrystal"].Require<EndPointScript>().GetUniqueId());
@@ -34,7 +34,7 @@ public sealed class LevelFileTests : IDisposable
     [Fact]
     public void The_sliced_reader_finishes_the_load_too()
     {
-        Routine load = _creator.Run(_creator.LoadLevelAsync("Levels/Sample", 0, startDisabled: true, -1));
+        var load = _creator.Run(_creator.LoadLevelAsync("Levels/Sample", 0, startDisabled: true, -1));
         _game.Until(() => !load.IsRunning);
 
         Assert.Equal("BlueBee", _creator._lastLoadedObjects[^1].Require<GoLinkTest>().someTransform!.Owner.Name);
@@ -45,7 +45,7 @@ public sealed class LevelFileTests : IDisposable
     [InlineData(0, "b")]
     public void Numbered_records_are_read_in_file_order_up_to_the_limit(int limit, string names)
     {
-        string file = $"{{ '1': {{ {Plain.Replace("Thing", "b")} }}, 'note': 1, ' +0': {{ {Plain.Replace("Thing", "a")} }} }}";
+        var file = $"{{ '1': {{ {Plain.Replace("Thing", "b")} }}, 'note': 1, ' +0': {{ {Plain.Replace("Thing", "a")} }} }}";
 
         Assert.Equal(names, string.Concat(Load(file, limit).Select(root => root.Name)));
         Assert.True(_game.HasLogged("LevelCollider could not be found") && _game.HasLogged(Complete));
@@ -55,17 +55,17 @@ public sealed class LevelFileTests : IDisposable
     public void What_the_writers_write_reads_back_under_a_decimal_comma()
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-        GoLinkTest original = new SceneObject("Original").Add(new GoLinkTest { someVectors = [new(1.5f, -2)] });
+        var original = new SceneObject("Original").Add(new GoLinkTest { someVectors = [new(1.5f, -2)] });
         original.someTransform = original.Transform;
         original.SerializeChildren = false;
         original.SetUniqueId(3);
         original.Transform.SetLocalTransformData(new(new(0.25f, 4), new(2, 0.5f), 120, 1.5f, new(20, 30)));
         var record = JsonNode.Parse(Json($"{{ {Plain} }}"))!;
         record["transform"] = LevelSerializable.SimpleSerializeJsonTransform(original.Transform);
-        JsonObject members = LevelSerializable.ParseFieldsBehaviour(typeof(GoLinkTest), original, parseProperty: false);
+        var members = LevelSerializable.ParseFieldsBehaviour(typeof(GoLinkTest), original, parseProperty: false);
         record["serializables"] = new JsonObject { ["GoLinkTest"] = members };
 
-        GoLinkTest copy = _creator.ProcessObject(record, 100).Require<GoLinkTest>();
+        var copy = _creator.ProcessObject(record, 100).Require<GoLinkTest>();
         LevelSerializable.UpdateObjectReferences();
 
         Assert.Equal((103, false, copy.Transform), (copy.GetUniqueId(), copy.SerializeChildren, copy.someTransform));
@@ -125,7 +125,7 @@ public sealed class LevelFileTests : IDisposable
     public void A_failed_child_spares_the_next_but_the_load_is_not_called_complete()
     {
         _game.Allow("deserializing child");
-        SceneObject parent = Load($"{{ '0': {{ {Plain}, 'children': {{ '0': {{}}, '1': {{ {Plain} }} }} }} }}")[0];
+        var parent = Load($"{{ '0': {{ {Plain}, 'children': {{ '0': {{}}, '1': {{ {Plain} }} }} }} }}")[0];
 
         Assert.Single(parent.Children);
         Assert.Single(_game.Errors);
@@ -136,7 +136,7 @@ public sealed class LevelFileTests : IDisposable
     public void Endless_nesting_and_a_missing_file_are_errors()
     {
         Assert.Throws<ContentException>(() => _creator.LoadLevel("Levels/Nothing", 0, startDisabled: false, -1));
-        string descent = string.Concat(Enumerable.Repeat($"{{ '0': {{ {Plain}, 'children': ", 20_000));
+        var descent = string.Concat(Enumerable.Repeat($"{{ '0': {{ {Plain}, 'children': ", 20_000));
         AssertRefused(descent + "{}" + new string('}', 40_000), "depth");
     }
 

@@ -6,7 +6,7 @@ public sealed class LevelLoadingTests
     public void A_level_takes_over_the_loading_camera_and_waits_for_its_objects_which_a_level_file_can_bring()
     {
         using var game = GameRun.Playing("save LevelToLoad CameraOnly.json; start LoadingScene");
-        Camera loadingCamera = Camera.Main!;
+        var loadingCamera = Camera.Main!;
         game.Wait(3);
 
         Assert.Equal([GeneralString.DefaultLevelAdditive, "CameraOnly"], Scenes.Loaded.Select(scene => scene.Name));
@@ -35,8 +35,8 @@ public sealed class LevelLoadingTests
     public void Without_a_camera_the_presenter_waits_and_then_starts_the_level_once()
     {
         using var game = GameRun.Playing("level 1-1");
-        Camera camera = Camera.Main!;
-        int starts = 0;
+        var camera = Camera.Main!;
+        var starts = 0;
         camera.Enabled = false;
         SceneManager.Instance!.ShowStageLevelInfo(allowFade: false, () => starts++);
         game.Wait(2);
@@ -51,7 +51,7 @@ public sealed class LevelLoadingTests
     public void A_sequence_starts_at_its_start_level_and_carries_the_last_result_over()
     {
         using var game = GameRun.Playing("level 1-1");
-        LevelSequence sequence = LevelSequence.Instance!;
+        var sequence = LevelSequence.Instance!;
         sequence.SetLevelSequence([Level(isStart: false), Level(isStart: true), Level(isStart: true)]);
         Assert.Equal((1, true), (sequence.CurrentLevel, sequence.HasNextLevel()));
 
@@ -69,11 +69,11 @@ public sealed class LevelLoadingTests
     public void A_preloaded_level_waits_above_the_view_until_it_is_moved_into_play()
     {
         using var game = GameRun.Playing("save LevelToLoad CameraOnly; start DefaultLevelAddi; wait 1");
-        LevelSequence sequence = new SceneObject("Sequence").Add<LevelSequence>();
+        var sequence = new SceneObject("Sequence").Add<LevelSequence>();
         sequence.SetLevelSequence([new() { _levelName = "unread" }, new() { _levelName = "Sample.json", _isStartLevel = true }]);
 
         LevelLoader.Instance!.LoadAllLevels(sequence);
-        BeeScript bee = Assert.Single(Search.All<BeeScript>(includeInactive: true));
+        var bee = Assert.Single(Search.All<BeeScript>(includeInactive: true));
         Assert.Equal((false, 94f, 16384), (bee.Owner.Active, bee.Transform.Position.Y, bee.GetUniqueId()));
 
         LevelLoader.Instance.MoveLevelToPlay(1, allowFade: false, showSceneNumber: true, moveLevelObjects: true, false);
@@ -88,7 +88,7 @@ public sealed class LevelLoadingTests
     public void A_screenshot_fills_the_view_again_after_the_camera_has_changed()
     {
         using var game = GameRun.Playing("size 160x90; start CameraOnly");
-        LevelScreenshotHolder holder = new SceneObject("Holder").Add<LevelScreenshotHolder>();
+        var holder = new SceneObject("Holder").Add<LevelScreenshotHolder>();
         holder.TakeScreenshot(initialAlpha: 0);
         game.Step();
         Camera.Main!.HalfHeight = 9;

@@ -31,7 +31,7 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void A_trail_reset_twice_in_a_frame_gets_its_time_back()
     {
-        Trail trail = new SceneObject("Orb").Add(new Trail { Lifetime = 2 });
+        var trail = new SceneObject("Orb").Add(new Trail { Lifetime = 2 });
         EffectsTools.ResetTrail(trail.Owner);
         EffectsTools.ResetTrail(trail.Owner);
         Assert.Equal(0, trail.Lifetime);
@@ -42,8 +42,8 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void The_pool_grows_on_demand_and_takes_its_effects_back_as_they_were()
     {
-        EffectPool pool = Spawn("EffectPool").Require<EffectPool>();
-        SceneObject second = Spawn("EffectPool");
+        var pool = Spawn("EffectPool").Require<EffectPool>();
+        var second = Spawn("EffectPool");
         SceneObject[] taken = [.. Enumerable.Range(0, 5).Select(x => pool.Spawn(EffectPool.EffectType.Dust, new(x, 0), 0, 1)!)];
         taken[0].Transform.Scale *= 2;
         Assert.Equal(5, taken.Distinct().Count(effect => effect.IsActive));
@@ -58,8 +58,8 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void Static_covers_the_whole_view_at_the_moment_of_the_switch()
     {
-        SceneObject effect = Spawn("StaticSwitch");
-        Sprite sprite = effect.Require<Sprite>();
+        var effect = Spawn("StaticSwitch");
+        var sprite = effect.Require<Sprite>();
         Camera.Main!.Transform.Position = new Vector2(3, 40);
         effect.Require<GenericEffect>().Activate();
         _game.Wait(1.25f);
@@ -73,7 +73,7 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void Clouds_drift_in_at_their_rate_until_told_to_stop()
     {
-        CloudGen clouds = new SceneObject("Sky").Add(new CloudGen { cloudSprites = [Picture.White] });
+        var clouds = new SceneObject("Sky").Add(new CloudGen { cloudSprites = [Picture.White] });
         _game.Wait(6.5f);
         Assert.Equal(3 + 3, clouds.Owner.Children.Count);
         Assert.True(clouds.Owner.Children[3].Transform.Position.X > Camera.Main!.View.Min.X);
@@ -85,12 +85,12 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void Orbs_reach_their_point_despite_their_sway_and_return_to_the_pool()
     {
-        Template template = Resources.Load<Template>("Prefabs/Effects/BlancOrb");
+        var template = Resources.Load<Template>("Prefabs/Effects/BlancOrb");
         new SceneObject("Pool").Add(new ObjectPoolerScript { pooledObject = template });
         _game.Step();
         var goal = new Vector2(8, 5);
         BlancOrbScript.CreateOrbs(3, Vector2.Zero, goal);
-        List<BlancOrbScript> flying = Search.All<BlancOrbScript>();
+        var flying = Search.All<BlancOrbScript>();
         _game.Wait(1.5f);
         Assert.Equal(3, flying.Count(orb => !orb.Owner.Active && Vector2.Distance(orb.Transform.Position, goal) < 0.01f));
     }

@@ -22,11 +22,11 @@ public sealed class LookTests
     public void AfterAResizeTheSkyFillsTheWindowAndThePlayfieldFitsIt(string size)
     {
         using var game = GameRun.Playing($"start TwoIslands; step 2; size {size}; step 2");
-        Camera camera = Camera.Main!;
+        var camera = Camera.Main!;
         camera.ClearColour = Colour.Black;
         Assert.True(camera.View.Contains(new Vector2(11, 14)));
 
-        Picture screen = Capture.Screen();
+        var screen = Capture.Screen();
         Vector2[] corners = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
         Assert.All(corners, corner => Assert.True(screen.ColourAt(corner).B > 0.3f));
     }
@@ -38,10 +38,10 @@ public sealed class LookTests
     {
         using var game = GameRun.Playing($"size {size}; start TwoIslands");
         var tree = new SceneObject("Tree") { Transform = { Position = new Vector2(0, 0.5f) } };
-        Sprite sprite = tree.Add(new Sprite { Picture = Picture.White, SortingLayer = SortingLayers.FOREGROUND });
-        DynamicSortingOrder sorting = tree.Add<DynamicSortingOrder>();
+        var sprite = tree.Add(new Sprite { Picture = Picture.White, SortingLayer = SortingLayers.FOREGROUND });
+        var sorting = tree.Add<DynamicSortingOrder>();
         var leaf = new SceneObject("Leaf");
-        Sprite follower = leaf.Add<Sprite>();
+        var follower = leaf.Add<Sprite>();
         leaf.Add(new SpriteInFrontOf { TargetObject = tree });
         game.Step(2);
         Assert.Equal((-360, -359), (sprite.Order, follower.Order));
@@ -61,7 +61,7 @@ public sealed class LookTests
         using var game = GameRun.Playing("start TwoIslands; step 2");
         FrostEffectBasic frost = FrostEffectBasic.SpawnFrostEffect();
         Assert.Same(frost, FrostEffectBasic.SpawnFrostEffect());
-        Sprite ice = frost.Require<Sprite>();
+        var ice = frost.Require<Sprite>();
         Assert.False(ice.Enabled);
 
         frost.BeginFrost();
@@ -82,7 +82,7 @@ public sealed class LookTests
     public void ASteadyEdgeGlowOutlastsTheFlashItInterrupts()
     {
         using var game = GameRun.Empty();
-        ScreenCover cover = Resources.Load<Template>("Prefabs/Presentation/EdgeGlow").Spawn().Require<ScreenCover>();
+        var cover = Resources.Load<Template>("Prefabs/Presentation/EdgeGlow").Spawn().Require<ScreenCover>();
         EdgeGlower.Instance!.GlowAndFade(0.2f, 0.7f);
         game.Wait(0.2f);
         Assert.Equal(0.3, cover.Alpha, 0.02);

@@ -43,7 +43,7 @@ public sealed class RecolouringTests
     public void BurstsFollowTheStrokesLengthAreThrottledAndRecycleAFullPool()
     {
         using var game = GameRun.Playing("level RingIsland; ready");
-        ColourPhysicsSpawner spawner = ColourPhysicsSpawner.Instance!;
+        var spawner = ColourPhysicsSpawner.Instance!;
         void Burst(float length, bool added = true) =>
             spawner.OnDrawSpawn(GameControl.Instance!.bees[0], Vector2.Zero, new Vector2(length, 0), added);
 
@@ -56,7 +56,7 @@ public sealed class RecolouringTests
         game.Wait(0.2f);
         Burst(60);
         game.Wait(1);
-        List<ColourParticle> drops = Search.All<ColourParticle>();
+        var drops = Search.All<ColourParticle>();
         Assert.Equal(drops.Count, spawner.ActiveParticleCount);
         Assert.True(drops[0].Transform.Position.X > 30, "the oldest drop has moved to the stroke's far end");
     }
@@ -67,7 +67,7 @@ public sealed class RecolouringTests
         using var game = GameRun.Empty();
         var prop = new SceneObject("Prop");
         prop.Add<Sprite>();
-        RecolourAnimation sweep = prop.Add<RecolourAnimation>();
+        var sweep = prop.Add<RecolourAnimation>();
         game.Step();
         RecolourableManager.UpdateRecolourables();
 
@@ -92,7 +92,7 @@ public sealed class RecolouringTests
     public void MasksHandTheColouredPictureToTheirBuildingAndLeave(string name)
     {
         using var game = GameRun.Playing($"start ColourMasks; wait 0.2; click {name}/Masks; wait 1.5");
-        SceneObject building = Search.ByName(name)!;
+        var building = Search.ByName(name)!;
         Assert.NotNull(building.Require<Sprite>().SharedMaterial);
         Assert.All(
             building.GetAllInChildren<Clip>(includeInactive: true), strip => Assert.True(strip.Require<Frame>().Size.Y > 0));
@@ -106,11 +106,11 @@ public sealed class RecolouringTests
     private static void AssertColoured(params Vector2[] expected)
     {
         Search.All<Canvas>().ForEach(canvas => canvas.Enabled = false);
-        Picture screen = Capture.Screen();
+        var screen = Capture.Screen();
         Vector2[] watched = [s_besideTheStroke, s_farGround, s_treeTop, s_sky];
         Assert.Equal(expected, watched.Where(place =>
         {
-            (float red, float green, float blue, _) = screen.ColourAt(Camera.Main!.WorldToViewport(place));
+            (var red, var green, var blue, _) = screen.ColourAt(Camera.Main!.WorldToViewport(place));
             return Math.Max(red, Math.Max(green, blue)) - Math.Min(red, Math.Min(green, blue)) > 0.15f;
         }));
     }

@@ -24,7 +24,7 @@ public sealed class SoundManagerTests : IDisposable
         Sound.SetMelodyTime((int)((first.Duration - 1) * Audio.SampleRate));
         Listen(0.2);
 
-        float[] seam = Listen(1.5);
+        var seam = Listen(1.5);
 
         Assert.True(_game.HasLogged("Melody ended at"));
         Assert.Equal(0.7, Sound.GetPlaybackTime(MELODY), 0.03);
@@ -38,9 +38,9 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void The_lowpass_muffles_paused_music_and_lets_go_again()
     {
-        double plain = TrebleAfter(() => { });
-        double muffled = TrebleAfter(() => Sound.FadeInLowpass());
-        double released = TrebleAfter(() =>
+        var plain = TrebleAfter(() => { });
+        var muffled = TrebleAfter(() => Sound.FadeInLowpass());
+        var released = TrebleAfter(() =>
         {
             Sound.FadeInLowpass();
             Sound.FadeOutLowpass();
@@ -165,8 +165,11 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void Brushing_climbs_the_scale_and_stays_on_top_until_reset()
     {
-        for (int i = 0; i < 12; i++)
+        for (var i = 0; i < 12; i++)
+        {
             Sound.PlayCrystalBrushedSFX();
+        }
+
         Sound.ResetBrushSFXIndex();
         Sound.PlayCrystalBrushedSFX();
 

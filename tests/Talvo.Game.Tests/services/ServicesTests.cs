@@ -63,7 +63,7 @@ public sealed class ServicesTests : IDisposable
     public void A_chapter_is_granted_with_its_last_level(int chapter, int levels, string id)
     {
         SignIn();
-        for (int level = 1; level <= levels; level++)
+        for (var level = 1; level <= levels; level++)
         {
             SaveManager.SetLevelPlayed($"{chapter}-{level}");
             ChapterCompleteAchievement.CheckAndSetChapterComplete(chapter);
@@ -75,8 +75,11 @@ public sealed class ServicesTests : IDisposable
     public void The_completionist_counts_the_stars_of_the_forty_levels()
     {
         SignIn();
-        for (int stage = 0; stage < 39; stage++)
+        for (var stage = 0; stage < 39; stage++)
+        {
             SaveManager.SetLevelStars($"{stage / 10 + 1}-{stage % 10 + 1}", 1);
+        }
+
         SaveManager.SetLevelStars("0-1", 1);
         Assert.False(CompletionistAchievement.CheckAndSetCompletionist(38));
         Assert.Equal((false, 97.5), Status(AchievementId.Completionist));
@@ -129,8 +132,10 @@ public sealed class ServicesTests : IDisposable
     public void The_event_file_stays_under_its_cap_and_keeps_the_latest()
     {
         var analytics = new LocalAnalyticsService(_game.DataFolder, mostBytes: 100);
-        for (int i = 0; i < 30; i++)
+        for (var i = 0; i < 30; i++)
+        {
             analytics.Send($"Event{i}", null);
+        }
 
         Assert.InRange(Directory.GetFiles(_game.DataFolder, "analytics*").Sum(file => new FileInfo(file).Length), 1, 200);
         Assert.Equal("Event29", JsonElement.Parse(File.ReadLines(AnalyticsFile).Last()).GetProperty("event").GetString());

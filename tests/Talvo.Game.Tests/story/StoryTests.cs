@@ -30,7 +30,7 @@ public sealed class StoryTests
     public void A_skip_is_reported_and_leaves_the_music_clear()
     {
         using var game = GameRun.Playing("save LEVELSELECTION 20; start StoryPost20; wait 1; key Escape; wait 1");
-        float muffled = Lowpass();
+        var muffled = Lowpass();
 
         game.Play("key Enter; until scene LevelSelectionCircle within 3; wait 1; expect saved STORYCOMPLETE_StoryPost20");
 
@@ -62,5 +62,5 @@ public sealed class StoryTests
         game.Play("wait 0.5; expect SPOFader:Image.Enabled; wait 1; expect not SPOFader:Image.Enabled");
     }
 
-    private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out float hertz) ? hertz : 0;
+    private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out var hertz) ? hertz : 0;
 }

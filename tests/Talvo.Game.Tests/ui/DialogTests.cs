@@ -29,7 +29,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void TheQueueSkipsEmptyLinesAndOutlivesAnOverrideSequence()
     {
-        DialogSequence overriding = Lines("override", Line("Nothing"), Line("Yes"));
+        var overriding = Lines("override", Line("Nothing"), Line("Yes"));
         overriding.AnyBehaviour = DialogBehaviour.Override;
         Dialogs.QueueSequence(overriding, null, Note);
         Dialogs.QueueSequence(Lines("empty", Line("Nothing")), null, Note);
@@ -44,7 +44,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void WithoutAFreeBubbleAQueuedLineWaitsAndAnInstantOneIsDropped()
     {
-        foreach (string id in new[] { "one", "two", "dropped" })
+        foreach (var id in new[] { "one", "two", "dropped" })
         {
             Dialogs.PlayInstantSequence(Lines(id, Line("Yes", "Orb")), null, Note);
         }
@@ -60,15 +60,15 @@ public sealed class DialogTests : IDisposable
     [InlineData(540, 1260, Language.ARABIC, 0, 0.5f)]
     public void ABubbleStaysOnScreenAndReadable(int width, int height, int language, float x, float y)
     {
-        SceneObject speaker = Search.ByName("Speaker")!;
+        var speaker = Search.ByName("Speaker")!;
         Dialogs.PlayInstantSequence(Lines("a", Line(LongKey)), new() { ["Rura"] = speaker }, Note);
         _game.Play($"size {width}x{height}; step");
         StringManager.Instance!.ChangeLanguage(language);
         speaker.Transform.Position = Camera.Main!.ViewportToWorld(new Vector2(x, y));
         _game.Wait(3);
 
-        SceneObject bubble = Assert.Single(Bubbles).Owner;
-        Label text = bubble.GetInChildren<Label>()!;
+        var bubble = Assert.Single(Bubbles).Owner;
+        var text = bubble.GetInChildren<Label>()!;
         Box box = Box.Around(text.Canvas!.ToScreen(bubble.Transform.Position), text.TextSize);
         var screen = new Box(Vector2.Zero, Display.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");

@@ -30,9 +30,9 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void TheLifeBarFadesInAndShowsWhatThePathsWouldLeave()
     {
-        GameControl control = GameControl.Instance!;
+        var control = GameControl.Instance!;
         control.blanc = control.maxBlanc = 4 * control.TotalPathCost();
-        SceneObject bar = Resources.Load<Template>("Prefabs/UI/Prototypes/LifeBar").Spawn();
+        var bar = Resources.Load<Template>("Prefabs/UI/Prototypes/LifeBar").Spawn();
         bar.Require<FadeOnInitialize>().OnInitialize();
         _game.Wait(2.1f);
         Assert.Equal(1, bar.Require<Group>().Alpha);

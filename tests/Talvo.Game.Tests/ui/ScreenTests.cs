@@ -14,7 +14,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void ABlockingScreenOpensOnceAndBlocksEveryoneButItself()
     {
-        GenericCanvas? screen = Screens.Open<GenericCanvas>("BlockingScreen");
+        var screen = Screens.Open<GenericCanvas>("BlockingScreen");
         Assert.Null(Screens.Open<GenericCanvas>("BlockingScreen"));
         Assert.Null(Screens.Open<GenericCanvas>("NoSuchScreen"));
         Assert.Equal((true, false), (Screens.CheckScreensActive(), Screens.CheckScreensActive(screen)));
@@ -28,7 +28,7 @@ public sealed class ScreenTests : IDisposable
     {
         List<bool> presses = [];
         Screens.OpenPlayingCanvas();
-        PlayingCanvasScript first = Screens.GetPlayingCanvasScript()!;
+        var first = Screens.GetPlayingCanvasScript()!;
         first.OnClickPlayButtonDel += presses.Add;
         first.SetAvailability(PlayingCanvasScript.UIElements.SETTINGS, false);
 
@@ -73,8 +73,8 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void ABannerHoldsForItsMiddleThirdAndThenGoes()
     {
-        int ended = 0;
-        SceneObject banner = UIFloatingText.current!.ShowBannerText(Vector2.Zero, "Hello", Colour.White, () => ended++, 3);
+        var ended = 0;
+        var banner = UIFloatingText.current!.ShowBannerText(Vector2.Zero, "Hello", Colour.White, () => ended++, 3);
         _game.Wait(1.5f);
         Assert.Equal(1, banner.Require<Label>().Alpha);
         _game.Wait(1.6f);

@@ -13,7 +13,7 @@ public sealed class TextTests : IDisposable
     [InlineData("Japanese", "ルーラから青いクリスタルまで道を描こう。")]
     public void AutoSizeWrapsAndShrinksUntilTheTextFitsOrCannot(string font, string text)
     {
-        Label label = MakeLabel(font, text, new Vector2(260, 100));
+        var label = MakeLabel(font, text, new Vector2(260, 100));
         Assert.InRange(label.ShownSize, 21, 41);
         Assert.InRange(label.TextSize.X, 130, 260);
         Assert.InRange(label.TextSize.Y, 2 * label.ShownSize, 100);
@@ -28,7 +28,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void AWordIsShrunkRatherThanCut()
     {
-        Label label = MakeLabel("Latin", "Einstellungen", new Vector2(200, 500));
+        var label = MakeLabel("Latin", "Einstellungen", new Vector2(200, 500));
         Assert.True(label.TextSize.Y < 2 * label.ShownSize);
 
         label.Require<Frame>().Size = new Vector2(80, 500);
@@ -43,7 +43,7 @@ public sealed class TextTests : IDisposable
     [InlineData("a蜂蜂", 3, "蜂")]
     public void TagsAreNotCharactersAndForeignGlyphsAreReported(string text, int characters, string missing)
     {
-        Label label = MakeLabel("Latin", text, new Vector2(600));
+        var label = MakeLabel("Latin", text, new Vector2(600));
         Assert.Equal((characters, missing), (label.CharacterCount, label.MissingGlyphs));
     }
 
@@ -62,7 +62,7 @@ public sealed class TextTests : IDisposable
     [InlineData("Latin", "mmm mmm mmm mmm", 10, "mmm mmm")]
     public void LinesEndAtSpacesAndClausesAndAreEvenedOut(string font, string text, float roomInSizes, string longestLine)
     {
-        Label label = MakeLabel(font, text, new Vector2(roomInSizes * 42, 600));
+        var label = MakeLabel(font, text, new Vector2(roomInSizes * 42, 600));
         Assert.Equal(MakeLabel(font, longestLine, new Vector2(2000)).TextSize.X, label.TextSize.X, tolerance: 1);
     }
 

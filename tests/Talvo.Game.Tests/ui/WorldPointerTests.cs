@@ -6,7 +6,7 @@ public sealed class WorldPointerTests
     public void AWorldObjectHearsThePointerOnItsChildsShapeUnlessAWidgetCoversIt()
     {
         using var game = GameRun.Playing("start WidgetGallery; step 2");
-        ClickCounter prop = new SceneObject("Prop").Add<ClickCounter>();
+        var prop = new SceneObject("Prop").Add<ClickCounter>();
         new SceneObject("Shape", prop.Owner).Add(new HitCircle { Radius = 1 });
 
         prop.Transform.Position = new Vector2(-10, -15);

@@ -24,12 +24,16 @@ internal sealed class AllocationSampler : EventListener
     protected override void OnEventSourceCreated(EventSource eventSource)
     {
         if (eventSource.Name == "Microsoft-Windows-DotNETRuntime")
+        {
             EnableEvents(eventSource, EventLevel.Verbose, GarbageCollection);
+        }
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
         if (eventData.PayloadNames?.IndexOf("TypeName") is >= 0 and var index)
+        {
             _types.Enqueue($"{eventData.Payload![index]}");
+        }
     }
 }

@@ -20,7 +20,9 @@ internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
         var bench = new BenchVerb(meter, size);
         Console.WriteLine($"{size.Width}x{size.Height}, times in milliseconds\n{Measurement.Heading}");
         foreach (var name in arguments.Names.Count > 0 ? arguments.Names : UsualNames())
+        {
             bench.Measure(name);
+        }
 
         var missed = meter.Measurements.Count(measurement => measurement.Misses().Any());
         return Suite.Conclude(meter.Measurements.Count - missed, missed);
@@ -38,11 +40,17 @@ internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
     {
         using var game = new GameRun { Size = size, Meter = meter };
         if (name == Loading)
+        {
             MeasureLoading(game);
+        }
         else if (Campaign.IsLevel(name))
+        {
             MeasureLevel(game, name);
+        }
         else
+        {
             game.PlayFile(Path.Combine(Folder, $"{name}.replay"));
+        }
     }
 
     private void MeasureLoading(GameRun game)

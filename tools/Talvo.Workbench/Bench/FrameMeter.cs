@@ -29,7 +29,9 @@ internal sealed class FrameMeter(Renderer renderer, bool samplesTypes)
         play();
         _frames = null;
         if (frames.Count == 0)
+        {
             throw new ReplayException("no frame passed");
+        }
 
         var types = sampler?.Summary();
         var floor = Enumerable.Range(0, FloorFrames).Select(_ => DrawFloor()).ToList();

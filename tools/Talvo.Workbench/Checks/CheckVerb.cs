@@ -42,7 +42,10 @@ internal static class CheckVerb
         var errorsBefore = game.Errors.Count;
         Log.Guard(check.Run);
         foreach (var error in game.Errors.Skip(errorsBefore))
+        {
             Console.WriteLine($"FAIL {check.Subject}  {error}");
+        }
+
         return game.Errors.Count == errorsBefore;
     }
 }

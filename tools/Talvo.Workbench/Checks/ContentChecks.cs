@@ -6,7 +6,10 @@ internal static class ContentChecks
     public static IEnumerable<Check> AllScenes() => Scenes.Names.Select(name => new Check($"scene {name}", () =>
     {
         if (Scenes.Names.Count(other => other == name) > 1)
+        {
             Log.Error("two scenes have this name");
+        }
+
         Scenes.Inspect(name, InspectObjects);
     }));
 
@@ -20,10 +23,18 @@ internal static class ContentChecks
     private static void InspectObjects(SceneObject root)
     {
         foreach (var animator in root.GetAllInChildren<Animator>(includeInactive: true))
+        {
             animator.Bind();
+        }
+
         foreach (var label in root.GetAllInChildren<LocalizedText>(includeInactive: true).Where(label => label.text != ""))
+        {
             ReferenceChecks.RequireTextKey(label.text);
+        }
+
         foreach (var talker in root.GetAllInChildren<DialogInteractable>(includeInactive: true))
+        {
             ReferenceChecks.RequireDialog(talker._dialogSequenceId);
+        }
     }
 }

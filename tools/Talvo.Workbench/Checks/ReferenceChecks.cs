@@ -48,11 +48,15 @@ internal static class ReferenceChecks
             var texts = Enumerable.Range(1, table.RowCount - 1)
                 .ToLookup(row => table[0, row], row => table[FirstLanguageColumn + id, row]);
             foreach (var key in Enum.GetValues<tq_string>().Where(key => key != tq_string.NullString))
+            {
                 Require(texts[$"{(int)key}"].Any(text => !string.IsNullOrWhiteSpace(text)), $"{key} has no text");
+            }
 
             var written = table[FirstLanguageColumn + id, 0] + string.Concat(texts.SelectMany(text => text));
             foreach (var font in new[] { strings.GetFontAsset(id)!, strings.GetStoryFontAsset(id)! }.Distinct())
+            {
                 Require(font.MissingGlyphs(written) == "", $"its font lacks {font.MissingGlyphs(written)}");
+            }
         }));
     }
 
@@ -92,7 +96,9 @@ internal static class ReferenceChecks
     private static void Require(bool holds, string otherwise)
     {
         if (!holds)
+        {
             Log.Error(otherwise);
+        }
     }
 
     private static List<string> TextsIn(string assembly)
@@ -101,7 +107,10 @@ internal static class ReferenceChecks
         var metadata = file.GetMetadataReader();
         var texts = new List<string>();
         for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
+        {
             texts.Add(metadata.GetUserString(handle));
+        }
+
         return texts;
     }
 }

@@ -12,13 +12,21 @@ internal static class SoundChecks
     private static void CheckTable()
     {
         var rows = SoundManager.ReadSoundTable();
-        int shifted = Enumerable.Range(0, rows.Count).FirstOrDefault(id => rows[id].soundId != id, -1);
+        var shifted = Enumerable.Range(0, rows.Count).FirstOrDefault(id => rows[id].soundId != id, -1);
         if (shifted >= 0)
+        {
             Log.Error($"row {shifted} is missing or malformed, which shifts every later id");
+        }
+
         foreach (var row in rows.Where(row => row.soundName != "" && row.soundClip is null))
+        {
             Log.Error($"row {row.soundId} names the clip \"{row.soundName}\", which does not load");
-        foreach (int id in NamedIds().Where(id => rows.ElementAtOrDefault(id) is null or { soundName: "" }))
+        }
+
+        foreach (var id in NamedIds().Where(id => rows.ElementAtOrDefault(id) is null or { soundName: "" }))
+        {
             Log.Error($"the game plays sound {id}, which has no clip");
+        }
     }
 
     private static IEnumerable<int> NamedIds() => typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Static)

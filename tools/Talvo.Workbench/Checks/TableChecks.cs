@@ -25,10 +25,18 @@ internal static class TableChecks
             .ConvertAll(sequence => sequence.SequenceId ?? "");
         var levels = ConfigTools.GetLevelList().GetLevelsE(includeSecrets: true).Select(Campaign.NameOf).ToHashSet();
         foreach (var repeated in ids.CountBy(id => id).Where(count => count.Value > 1))
+        {
             Log.Error($"only the first \"{repeated.Key}\" is ever played");
+        }
+
         foreach (var id in ids.Where(id => !id.StartsWith("D_", StringComparison.Ordinal) && !levels.Contains(id.Split('_')[0])))
+        {
             Log.Error($"\"{id}\" belongs to no level");
+        }
+
         foreach (var id in new[] { Constants.SHIELD_DIALOG_ID, Constants.FREEZE_FIRST_USE_DIALOG_ID }.Except(ids))
+        {
             Log.Error($"the code names \"{id}\", but it is missing");
+        }
     }
 }

@@ -28,9 +28,15 @@ internal static class TextFitChecks
         var strings =
             StringManager.Instance ?? Resources.Load<Template>("Prefabs/Managers/StringManager").Spawn().Require<StringManager>();
         foreach (var path in Resources.List<Template>("Prefabs"))
+        {
             Resources.Load<Template>(path).Inspect(root => CheckLabels(OnCanvasIfInterface(root, path), strings));
+        }
+
         foreach (var name in Scenes.Names)
+        {
             Scenes.Inspect(name, root => CheckLabels(root, strings));
+        }
+
         CheckTutorials(strings);
         CheckBubbles(strings);
     }));
@@ -39,7 +45,10 @@ internal static class TextFitChecks
     private static SceneObject OnCanvasIfInterface(SceneObject root, string path)
     {
         if (path.StartsWith("Prefabs/UI/", StringComparison.Ordinal) && root.Get<Canvas>() is null)
+        {
             root.Add(new Canvas { Mode = CanvasMode.World });
+        }
+
         return root;
     }
 
@@ -96,14 +105,19 @@ internal static class TextFitChecks
     private static void Report(Label label, object? key, bool overflows)
     {
         if (overflows)
+        {
             Log.Error($"{label.Owner}: {key} does not fit in {StringManager.Instance?.GetCurrentLangEnum()}: \"{label.Text}\"");
+        }
     }
 
     private static List<string> KeysOf(Label label)
     {
         List<string> keys = label.Get<LocalizedText>() is { text: not "" and var authored } ? [authored] : [];
         if (s_keysFromCode.TryGetValue(label.Owner.Name, out var mayShow))
+        {
             keys.AddRange(Enum.GetNames<tq_string>().Where(mayShow));
+        }
+
         return keys;
     }
 }

@@ -22,7 +22,9 @@ internal static partial class Campaign
     public static void Enter(string level)
     {
         if (!Scenes.Exists(level))
+        {
             throw new ReplayException($"no scene is named \"{level}\"");
+        }
 
         if (StagesManager.Instance is null)
         {

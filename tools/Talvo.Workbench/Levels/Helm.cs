@@ -36,7 +36,9 @@ internal sealed class Helm(GameRun game, PilotDevice device, Pad pad)
         {
             Press(Key.Tab, PadButton.North);
             if (Probe.Read("KeyBeeController._selectedBeeId") is int id && bees[id] == bee)
+            {
                 return;
+            }
         }
 
         throw new ReplayException($"the switch button did not reach the {bee.Owner.Tag} bee");
@@ -97,7 +99,9 @@ internal sealed class Helm(GameRun game, PilotDevice device, Pad pad)
     private void Hold(Key key, bool down)
     {
         if (down ? _heldKeys.Add(key) : _heldKeys.Remove(key))
+        {
             Input.Key(key, down);
+        }
     }
 
     private void Press(Key key, PadButton button)
@@ -111,8 +115,12 @@ internal sealed class Helm(GameRun game, PilotDevice device, Pad pad)
     private void Set(Key key, PadButton button, bool down)
     {
         if (device == PilotDevice.Pad)
+        {
             Input.PadButton(pad, button, down);
+        }
         else
+        {
             Input.Key(key, down);
+        }
     }
 }

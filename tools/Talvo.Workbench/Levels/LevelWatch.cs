@@ -54,21 +54,34 @@ internal sealed class LevelWatch(GameControl control)
     {
         ObserveStroke(hand);
         if (!_isWalking && control.IsMoving())
+        {
             BeginLeg();
+        }
+
         if (!_isWalking)
+        {
             return null;
+        }
 
         _walkSteps++;
         var nearest = ObserveGaps();
         if (Traces && _walkSteps % GameRun.StepsIn(TraceSeconds) == 0)
+        {
             Trace();
+        }
 
         var isHit = control.totalDamage > _damage;
         _damage = control.totalDamage;
         if (isHit)
+        {
             _story.Add($"  {(control.blanc > 0 ? "shielded" : "HIT")}: {nearest}");
+        }
+
         if (!control.IsMoving() || control.IsGameOvering)
+        {
             EndLeg();
+        }
+
         return isHit ? "hit" : _walkSteps == GameRun.StepsIn(FloodSeconds) ? "coloured" : null;
     }
 
@@ -93,26 +106,38 @@ internal sealed class LevelWatch(GameControl control)
     private void ObserveStroke(Hand hand)
     {
         if (!hand.IsDown)
+        {
             _drawing = null;
+        }
+
         if (_drawing is not { TouchPositions: [.., var head] } || Camera.Main is not { } camera)
+        {
             return;
+        }
 
         var wasClipped = _isClipped;
         _head = head;
         _isClipped = Vector2.Distance(head, camera.ScreenToWorld(hand.Position)) > ClipDistance;
         if (_isClipped && !wasClipped)
+        {
             _story.Add($"{_drawing.Owner.Tag} stroke clipped at {Place(head)}");
+        }
     }
 
     private void BeginLeg()
     {
         if (control.IsGameOvering)
+        {
             return;
+        }
 
         (_isWalking, _walkSteps) = (true, 0);
         PlayTimes.Add(control.timePassed);
         foreach (var bee in control.bees)
+        {
             _dearestLegs[bee] = MathF.Max(_dearestLegs.GetValueOrDefault(bee), bee.CostBeforePlay);
+        }
+
         var costs = control.bees.Select(bee => $"{bee.Owner.Tag} {bee.CostBeforePlay:F1}/{bee.MaxPathCost}");
         _story.Add($"leg {PlayTimes.Count}: Play at {control.timePassed:F2} s on the level's clock; {string.Join(", ", costs)}");
     }
@@ -136,9 +161,14 @@ internal sealed class LevelWatch(GameControl control)
                 var gap = Gap(bee.Require<HitCircle>().Bounds, shape);
                 var now = new Approach(gap, WalkSeconds, bee.Owner.Tag, bee.Transform.Position, shape.Owner, shape.Bounds.Centre);
                 if (!_approaches.TryGetValue((bee, shape.Owner), out var best) || gap < best.Gap)
+                {
                     _approaches[(bee, shape.Owner)] = now;
+                }
+
                 if (shape.Owner.Tag == Tags.ENEMY && !(nearest?.Gap <= gap))
+                {
                     nearest = now;
+                }
             }
         }
 

@@ -30,9 +30,14 @@ internal sealed class LevelsVerb(Arguments arguments)
         yield return new($"{level} landscape", () => Win(level, new Attempt(level), isJudged: true));
         yield return new($"{level} portrait", () => Win(level, new Attempt($"{level}-portrait", IsPortrait: true)));
         if (Campaign.IsLevel(level) && !s_harmless.Contains(level) && !arguments.Has("--use"))
+        {
             yield return new($"{level} obvious", () => Lose(level));
+        }
+
         foreach (var seed in Enumerable.Range(1, arguments.Has("--jitter") ? JitterSeeds : 0))
+        {
             yield return new($"{level} jitter {seed}", () => Win(level, new Attempt(null, IsPortrait: seed % 2 == 0, seed)));
+        }
     }
 
     private string Win(string level, Attempt attempt, bool isJudged = false)
@@ -41,11 +46,19 @@ internal sealed class LevelsVerb(Arguments arguments)
         using var game = Play(level, solution.Win, attempt);
         var pilot = game.Pilot;
         if (!pilot.AwaitEnd())
+        {
             throw pilot.Failure("lost");
+        }
+
         if (SaveManager.GetLevelStars(level) == 0)
+        {
             throw pilot.Failure("won without the star");
+        }
+
         if (isJudged && Campaign.IsLevel(level) && !arguments.Has("--use"))
+        {
             JudgeBudget(pilot, solution.IsTutorial);
+        }
 
         var costs = pilot.Watch.DearestLegs.Select(leg => $"{leg.Key.Owner.Tag} {leg.Value:F1}/{leg.Key.MaxPathCost}");
         var legs = pilot.Watch.LegSeconds.Select(seconds => $"{seconds:F1}");
@@ -56,7 +69,9 @@ internal sealed class LevelsVerb(Arguments arguments)
     {
         var obvious = Solution.Of(level).Obvious;
         if (obvious.Count == 0)
+        {
             throw new ReplayException("the solution file stores no obvious attempt");
+        }
 
         using var game = Play(level, obvious, new Attempt($"{level}-obvious"));
         return game.Pilot.AwaitEnd()
@@ -74,9 +89,13 @@ internal sealed class LevelsVerb(Arguments arguments)
         {
             var (time, result) = Try(level, arguments.Has("--obvious") ? solution.Obvious : solution.Win, leg, delay);
             if (stretches.Count > 0 && stretches[^1].Result == result)
+            {
                 stretches[^1] = stretches[^1] with { To = time };
+            }
             else
+            {
                 stretches.Add((time, time, result));
+            }
         }
 
         return $"Play for leg {leg} at{string.Concat(stretches.Select(s => $"\n{s.From:F1} to {s.To:F1} s: {s.Result}"))}";
@@ -90,7 +109,9 @@ internal sealed class LevelsVerb(Arguments arguments)
         game.Pilot.AwaitArrival();
         var watch = game.Pilot.Watch;
         if (watch.PlayTimes.Count != leg)
+        {
             throw game.Pilot.Failure($"leg {leg} was not reached");
+        }
 
         var result = watch.Control.IsGameOvering ? "lost" : $"arrives, bonus crystals: {ResourceScript.ResourcesCollected}";
         return (watch.PlayTimes[^1], result);
@@ -102,9 +123,15 @@ internal sealed class LevelsVerb(Arguments arguments)
         try
         {
             if (attempt.IsPortrait)
+            {
                 game.PoseAsPhone();
+            }
+
             if (arguments.Has("--use"))
+            {
                 game.Platform = PlatformKind.Desktop;
+            }
+
             game.StartLevel(level);
             (game.Pilot.ShotName, game.Pilot.Delay) = (attempt.ShotName, attempt.Delay);
             game.Pilot.Jitter = attempt.Seed == 0 ? null : new Random(attempt.Seed);
@@ -126,7 +153,9 @@ internal sealed class LevelsVerb(Arguments arguments)
         {
             var (least, most) = (MathF.Ceiling(cost * TightestBudget), MathF.Floor(cost * LoosestBudget));
             if (bee.MaxPathCost < least || (bee.MaxPathCost > most && !isTutorial))
+            {
                 throw pilot.Failure($"won, but {bee.Owner.Tag}'s maximum of {bee.MaxPathCost} should be {least} to {most}");
+            }
         }
     }
 

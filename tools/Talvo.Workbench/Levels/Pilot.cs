@@ -67,7 +67,9 @@ internal sealed class Pilot(GameRun game)
         TapUntil("drawing to open", () =>
         {
             if (Control.DeathCount > deaths || Control.IsWinning)
+            {
                 throw Failure(Control.IsWinning ? "the level is won already" : "lost");
+            }
 
             calmSteps = IsPlayersTurn ? calmSteps + 1 : 0;
             return calmSteps > GameRun.StepsIn(CalmSeconds);
@@ -86,13 +88,20 @@ internal sealed class Pilot(GameRun game)
     {
         GetReady();
         if (!Watch.HasDrawn)
+        {
             Shoot("grey");
+        }
 
         var bee = Bee(colour);
         if (Helm is null)
+        {
             PressOn(bee);
+        }
         else
+        {
             Helm.SwitchTo(bee);
+        }
+
         FinishStroke(bee, points);
     }
 
@@ -101,9 +110,14 @@ internal sealed class Pilot(GameRun game)
     {
         GetReady();
         if (Helm is null)
+        {
             PressAt(Stage.WorldPoint(cut));
+        }
         else
+        {
             Helm.EraseAt(Stage.WorldPoint(cut));
+        }
+
         game.Until(Control.IsDrawing, LongestHoldSeconds, "the eraser");
         FinishStroke(Control.bees.First(bee => bee.IsDrawing), points);
     }
@@ -116,18 +130,26 @@ internal sealed class Pilot(GameRun game)
         GetReady();
         TapUntil("the tutorial to end", () => !GameControl.IsTutorialRunning);
         if (!Control.BeesPathReady())
+        {
             throw Failure("a bee has no path");
+        }
 
         game.Until(() => PlayButton() is { IsActive: true }, what: "the Play button");
         if (Helm is null)
+        {
             game.Hand.MoveTo(Stage.ScreenPoint(PlayButton()!));
+        }
+
         _legs++;
         var moment = Moment(time, period) + (Delay.Leg == _legs ? Delay.Seconds : 0);
         game.Until(() => Control.timePassed >= moment, PatienceSeconds, "the moment to play");
         Shoot($"plan{_legs}");
         PressPlay();
         if (!Control.IsMoving())
+        {
             throw Failure("a press on Play did not start the walk");
+        }
+
         _playStep = game.Steps;
     }
 
@@ -145,11 +167,17 @@ internal sealed class Pilot(GameRun game)
         void Hold(bool isDown)
         {
             if (Helm is not null)
+            {
                 Helm.HoldAbility(tag == Tags.BLUE, isDown);
+            }
             else if (isDown)
+            {
                 game.Host.Input.Finger(finger, button);
+            }
             else
+            {
                 game.Host.Input.FingerUp(finger);
+            }
         }
     }
 
@@ -161,7 +189,9 @@ internal sealed class Pilot(GameRun game)
     {
         AwaitArrival();
         if (!IsOver && Control.EndPointCount > 0)
+        {
             throw Failure($"{Control.EndPointCount} end crystals are left");
+        }
 
         TapUntil("the level to end", () => IsOver);
         return Control.IsWinning;
@@ -191,7 +221,9 @@ internal sealed class Pilot(GameRun game)
     {
         PressAt(bee.Transform.Position);
         if (!bee.IsDrawing)
+        {
             throw Failure($"a press on the {bee.Owner.Tag} bee did not select it");
+        }
     }
 
     private void PressPlay()
@@ -220,18 +252,25 @@ internal sealed class Pilot(GameRun game)
         }
 
         if (!bee.isValidPath)
+        {
             throw Failure(Watch.WhyInvalid(bee));
+        }
     }
 
     private float Moment(float? time, float? period)
     {
         var now = Control.timePassed;
         if (time is not { } moment)
+        {
             return now + MathF.Abs(Wobble());
+        }
 
         moment += Wobble();
         if (period is { } length)
+        {
             return moment + MathF.Ceiling((now - moment) / length) * length;
+        }
+
         return moment >= now ? moment : throw Failure($"it is too late to play: the level's clock shows {now:F1} s");
     }
 
@@ -240,36 +279,53 @@ internal sealed class Pilot(GameRun game)
         for (var step = 1; !isDone(); step++)
         {
             if (step > GameRun.StepsIn(PatienceSeconds))
+            {
                 throw Failure($"waited in vain for {what}");
+            }
 
             if (step % StepsBetweenTaps != 0 || TutorialStep is not { CanTouchProgressEvent: true })
+            {
                 game.Step();
+            }
             else if (Helm is null)
+            {
                 game.Hand.Click(s_emptySpot * Display.Size);
+            }
             else
+            {
                 Helm.Confirm();
+            }
         }
     }
 
     private void OnStepped()
     {
         foreach (var touch in _plannedTouches.Where(touch => touch.Step <= game.Steps))
+        {
             touch.Act();
+        }
+
         _plannedTouches.RemoveAll(touch => touch.Step <= game.Steps);
         if (GameControl.Instance is not null && Watch.Observe(game.Hand) is { } sight)
+        {
             Shoot(sight);
+        }
     }
 
     private void Shoot(string sight)
     {
         if (ShotName is not null)
+        {
             game.Shot($"{ShotName}-{sight}");
+        }
     }
 
     private Vector2 OnScreen(Vector2 world)
     {
         if (Jitter is not null)
+        {
             world += Maths.Heading(360 * Jitter.NextSingle()) * PointJitter * MathF.Sqrt(Jitter.NextSingle());
+        }
 
         var point = Stage.ToScreen(world);
         return point == Vector2.Clamp(point, Vector2.Zero, Display.Size)

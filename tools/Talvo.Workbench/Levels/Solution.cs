@@ -10,7 +10,9 @@ internal sealed record Solution(IReadOnlyList<ReplayLine> Win, IReadOnlyList<Rep
     public static Solution Of(string level)
     {
         if (!Exists(level))
+        {
             throw new ReplayException($"there is no {PathOf(level)}");
+        }
 
         var lines = ReplayLine.ReadAll(File.ReadAllText(PathOf(level)), Path.GetFileName(PathOf(level)));
         var isTutorial = lines.RemoveAll(line => line.Verb == "tutorial") > 0;

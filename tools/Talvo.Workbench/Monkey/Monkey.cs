@@ -38,11 +38,20 @@ internal sealed class Monkey(GameRun game, int seed)
         var levelsWon = s_levelsWon[(seed - 1) % s_levelsWon.Length];
         Do($"seed {seed}");
         if (seed % 4 == 0)
+        {
             Do("phone");
+        }
+
         if (levelsWon > 0)
+        {
             Do($"progress {levelsWon}; save LEVELSELECTION {levelsWon - 1}");
+        }
+
         if (levelsWon == s_levelsWon.Max())
+        {
             Do(string.Join("; ", Enumerable.Range(1, Constants.CHAPTER_COUNT).Select(SecretPlayed)));
+        }
+
         Do("start");
         game.Stepped += Seen.NoteOutcome;
     }
@@ -50,7 +59,9 @@ internal sealed class Monkey(GameRun game, int seed)
     public void Roam(float minutes)
     {
         for (var end = StepAfter(minutes); game.Steps < end;)
+        {
             Do(_random.Next(3) == 0 ? Sensible() : Wild());
+        }
     }
 
     /// <summary>Lets go of everything and looks for the way out, as a player who wants to leave would.</summary>
@@ -68,20 +79,29 @@ internal sealed class Monkey(GameRun game, int seed)
     {
         var level = GeneralTools.GetLoadedLevelName();
         if (!Solution.Exists(level) || _random.Next(4) == 0)
+        {
             return;
+        }
 
         var solution = Solution.Of(level);
         var control = GameControl.Instance;
         foreach (var line in _random.Next(5) < 2 ? solution.Obvious : solution.Win)
         {
             if (GameControl.Instance == control)
+            {
                 Do($"try {line}");
+            }
+
             if (_random.Next(8) == 0)
+            {
                 Do(Wild());
+            }
         }
 
         if (_random.Next(2) == 0)
+        {
             Do("try walk");
+        }
     }
 
     private void Seek(string goal, Func<bool> isThere, Func<string> nextMove)
@@ -90,21 +110,32 @@ internal sealed class Monkey(GameRun game, int seed)
         while (!isThere())
         {
             if (Search.ByName("NoButton") is { } declineToQuit)
+            {
                 Do(Press(declineToQuit));
+            }
             else
+            {
                 Do(IsBeforeMap ? $"click {Anywhere()}; wait 1" : nextMove());
+            }
 
             if (game.Steps >= end || _restarts > restarts)
+            {
                 throw new ReplayException($"no way to {goal} from {string.Join(", ", Stage.SceneNames)}");
+            }
         }
     }
 
     private string TowardsALevel()
     {
         if (!IsOnMap)
+        {
             return PressOneOf("Back", "Next", "PauseButton") ?? Sensible();
+        }
+
         if (IsAmongStories || _random.Next(4) == 0)
+        {
             return $"key Escape; wait {Seconds(3)}";
+        }
 
         return PressOneOf("BackButton", "ResumeButton")
             ?? $"repeat {_random.Next(MostDoorwaysPassed)} key {Pick(["Left", "Right", "Right", "Down"])}; wait 0.7; key Enter; wait 3";
@@ -125,7 +156,9 @@ internal sealed class Monkey(GameRun game, int seed)
         Script.Add(command);
         game.Play(command);
         if (!game.HasStarted)
+        {
             return;
+        }
 
         Seen.NoteScreens();
         if (game.Host.HasQuit)
@@ -175,7 +208,9 @@ internal sealed class Monkey(GameRun game, int seed)
     private string StrokeToACrystal()
     {
         if (Search.All<BeeScript>() is not { Count: > 0 } bees || Camera.Main is null)
+        {
             return $"click {Anywhere()}";
+        }
 
         var bee = Pick(bees);
         var ends = bee.EndPoints.Where(end => end.IsAlive()).Select(end => Pixels(Stage.ScreenPoint(end.Owner))).ToList();

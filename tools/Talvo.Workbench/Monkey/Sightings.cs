@@ -19,9 +19,15 @@ internal sealed class Sightings
     {
         var now = (IsWon: GameControl.Instance?.IsWinning == true, IsLost: GameControl.Instance?.IsGameOvering == true);
         if (now.IsWon && !_last.IsWon)
+        {
             _wins++;
+        }
+
         if (now.IsLost && !_last.IsLost)
+        {
             _losses++;
+        }
+
         _last = now;
     }
 

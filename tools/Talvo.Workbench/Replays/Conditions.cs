@@ -56,9 +56,15 @@ internal static class Conditions
     private static float Excess(string shown, string wanted)
     {
         if (Parse.IsNumber(shown, out var number) && Parse.IsNumber(wanted, out var wantedNumber))
+        {
             return number - wantedNumber;
+        }
+
         if (Parse.IsPair(shown, out var point) && Parse.IsPair(wanted, out var wantedPoint))
+        {
             return Vector2.Distance(point, wantedPoint);
+        }
+
         return shown == wanted ? 0 : float.NaN;
     }
 }

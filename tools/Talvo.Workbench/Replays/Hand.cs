@@ -26,9 +26,14 @@ public sealed class Hand(GameRun game)
     {
         Position = point;
         if (!IsFinger)
+        {
             Input.MouseMove(point);
+        }
         else if (IsDown)
+        {
             Input.Finger(FirstFinger, point);
+        }
+
         game.Step();
     }
 
@@ -36,9 +41,14 @@ public sealed class Hand(GameRun game)
     {
         IsDown = true;
         if (IsFinger)
+        {
             Input.Finger(FirstFinger, Position);
+        }
         else
+        {
             Input.MouseButton(MouseButton.Left, true);
+        }
+
         game.Step();
     }
 
@@ -46,9 +56,14 @@ public sealed class Hand(GameRun game)
     {
         IsDown = false;
         if (IsFinger)
+        {
             Input.FingerUp(FirstFinger);
+        }
         else
+        {
             Input.MouseButton(MouseButton.Left, false);
+        }
+
         game.Step();
     }
 
@@ -70,7 +85,9 @@ public sealed class Hand(GameRun game)
             var from = Position;
             var steps = Math.Max(1, (int)MathF.Round(Vector2.Distance(from, point) / stride));
             for (var i = 1; i <= steps; i++)
+            {
                 MoveTo(Vector2.Lerp(from, point, (float)i / steps));
+            }
         }
     }
 

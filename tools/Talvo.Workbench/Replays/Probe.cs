@@ -25,7 +25,9 @@ internal static class Probe
         var colon = expression.LastIndexOf(':');
         var names = expression[(colon + 1)..].Split('.');
         if (colon < 0)
+        {
             return ReadFromType(names);
+        }
 
         var owner = Stage.Find(expression[..colon]);
         return ComponentTable.Find(names[0]) is { } type ? Follow(owner?.Get(type), names[1..]) : Follow(owner, names);
@@ -44,7 +46,9 @@ internal static class Probe
     {
         var type = s_types[names[0]].FirstOrDefault() ?? throw new ReplayException($"no type is named \"{names[0]}\"");
         if (names.Length > 1 && Member(type, names[1]) is var member && IsStatic(member))
+        {
             return Follow(ValueOf(member, null), names[2..]);
+        }
 
         return Follow(s_searchFirst.MakeGenericMethod(type).Invoke(null, null), names[1..]);
     }
@@ -61,7 +65,9 @@ internal static class Probe
         for (var level = type; level is not null; level = level.BaseType)
         {
             if (Array.Find(level.GetMember(name, Declared), IsReadable) is { } member)
+            {
                 return member;
+            }
         }
 
         throw new ReplayException($"{type.Name} has nothing to read named \"{name}\"");

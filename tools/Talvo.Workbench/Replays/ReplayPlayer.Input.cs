@@ -23,7 +23,10 @@ internal sealed partial class ReplayPlayer
     private void Down(ReplayLine line)
     {
         if (line.Words is [var point])
+        {
             Hand.MoveTo(Point(point));
+        }
+
         Hand.Down();
     }
 
@@ -46,9 +49,13 @@ internal sealed partial class ReplayPlayer
         var (rest, pressure) = line.SplitNumber("pressure");
         var finger = (long)Parse.Number(rest[0]);
         if (rest[1] == "up")
+        {
             Send(input => input.FingerUp(finger));
+        }
         else
+        {
             Send(input => input.Finger(finger, Point(rest[1]), pressure ?? 0));
+        }
     }
 
     private void WorkPad(PadButton button, bool down) => Input.PadButton(_pad, button, down);
@@ -59,13 +66,20 @@ internal sealed partial class ReplayPlayer
         var (rest, seconds) = line.SplitNumber("for");
         var buttons = rest[0].Split('+').Select(Parse.Choice<T>).ToList();
         if (rest.Words is not ([_] or [_, "down" or "up"]))
+        {
             throw new ReplayException("after the button comes \"down\", \"up\", \"for SECONDS\" or nothing");
+        }
 
         if (rest.Words is not [_, "up"])
+        {
             Send(_ => buttons.ForEach(button => set(button, true)));
+        }
+
         game.Wait(seconds ?? 0);
         if (rest.Words is not [_, "down"])
+        {
             Send(_ => buttons.ForEach(button => set(button, false)));
+        }
     }
 
     private void Stick(ReplayLine line)
@@ -73,7 +87,9 @@ internal sealed partial class ReplayPlayer
         var (rest, seconds) = line.SplitNumber("for");
         Send(input => input.PadStick(_pad, Parse.Pair(rest[0])));
         if (seconds is null)
+        {
             return;
+        }
 
         game.Wait(seconds.Value);
         Send(input => input.PadStick(_pad, Vector2.Zero));

@@ -14,14 +14,20 @@ internal sealed partial class ReplayPlayer
         var (timed, period) = line.SplitNumber("every");
         var (rest, time) = timed.SplitNumber("at");
         if (rest.Words is not [] || (period is not null && time is null) || period <= 0)
+        {
             throw new ReplayException("write \"play\", \"play at SECONDS\" or \"play at SECONDS every PERIOD\"");
+        }
+
         Pilot.Play(time, period);
     }
 
     private void Boost(ReplayLine line)
     {
         if (line.Words is not [var colour, "at", var after, "for", var seconds])
+        {
             throw new ReplayException("write \"boost COLOUR at SECONDS for SECONDS\"");
+        }
+
         Pilot.UseAbility(colour, Parse.Number(after), Parse.Number(seconds));
     }
 
@@ -30,6 +36,8 @@ internal sealed partial class ReplayPlayer
         game.Until(() => GeneralTools.GetLoadedLevelName() == level, NextLevelSeconds, $"level {level}");
         Play(Solution.Of(level).Win);
         if (!Pilot.AwaitEnd())
+        {
             throw Pilot.Failure("lost");
+        }
     }
 }

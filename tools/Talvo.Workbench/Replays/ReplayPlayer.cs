@@ -100,7 +100,9 @@ internal sealed partial class ReplayPlayer(GameRun game)
     private void Perform(ReplayLine line)
     {
         if (!s_verbs.TryGetValue(line.Verb, out var perform))
+        {
             throw new ReplayException($"the verbs are {string.Join(", ", s_verbs.Keys)}");
+        }
 
         perform(this, line);
     }
@@ -111,14 +113,18 @@ internal sealed partial class ReplayPlayer(GameRun game)
     {
         game.Size = Parse.Size(line[0]);
         if (game.HasStarted)
+        {
             game.Step();
+        }
     }
 
     private void Expect(string[] words)
     {
         game.EnsureStarted();
         if (Conditions.Test(game, words) is (false, var found))
+        {
             throw new ReplayException($"but {found()}");
+        }
     }
 
     private void Until(ReplayLine line, Action meanwhile)
@@ -129,7 +135,10 @@ internal sealed partial class ReplayPlayer(GameRun game)
         while (Conditions.Test(game, condition.Words) is (false, var found))
         {
             if (game.Steps >= deadline)
+            {
                 throw new ReplayException($"after {seconds ?? UsualPatienceSeconds} s, {found()}");
+            }
+
             meanwhile();
         }
     }
@@ -138,7 +147,9 @@ internal sealed partial class ReplayPlayer(GameRun game)
     {
         var (condition, command) = line.Split("then");
         if (Conditions.Test(game.EnsureStarted(), condition.Words).Holds)
+        {
             Perform((line with { Words = command ?? [] }).CommandFrom(0));
+        }
     }
 
     private void Try(ReplayLine command)
@@ -157,9 +168,13 @@ internal sealed partial class ReplayPlayer(GameRun game)
     private void Measure(ReplayLine line)
     {
         if (game.Meter is { } meter)
+        {
             meter.Measure(line[0], () => Perform(line.CommandFrom(1)));
+        }
         else
+        {
             Perform(line.CommandFrom(1));
+        }
     }
 
     private void Repeat(ReplayLine line)
@@ -179,6 +194,8 @@ internal sealed partial class ReplayPlayer(GameRun game)
         }
 
         for (var left = Parse.Number(line[0]); left > 0; left--)
+        {
             PerformAndPause();
+        }
     }
 }

@@ -10,20 +10,32 @@ internal static class Saves
     {
         game.Begin();
         if (int.TryParse(value, CultureInfo.InvariantCulture, out var whole))
+        {
             PPrefWrapper.SetInt(key, whole);
+        }
         else if (Parse.IsNumber(value, out var number))
+        {
             PPrefWrapper.SetFloat(key, number);
+        }
         else
+        {
             PPrefWrapper.SetString(key, value);
+        }
     }
 
     /// <summary>The value under a key, of whichever kind it is; null when there is none.</summary>
     public static object? Get(string key)
     {
         if (!PPrefWrapper.HasKey(key))
+        {
             return null;
+        }
+
         if (PPrefWrapper.GetInt(key, int.MinValue) is not int.MinValue and var whole)
+        {
             return whole;
+        }
+
         return PPrefWrapper.GetFloat(key, float.NaN) is not float.NaN and var number ? number : PPrefWrapper.GetString(key, "");
     }
 
@@ -41,9 +53,15 @@ internal static class Saves
         }
 
         foreach (var story in catalogue.GetStories().Where(story => story._requiredLevelIndex < count))
+        {
             SaveManager.SetStoryPlayed(story._storySceneName);
+        }
+
         for (var chapter = 1; chapter <= count / Constants.LEVELS_PER_STAGE; chapter++)
+        {
             SaveManager.SetTransitionedChapter(chapter);
+        }
+
         SaveManager.SetCurrentStage(Math.Min(count + 1, catalogue.Count()));
         SaveManager.UpdateSecretUnlockStatus();
     }

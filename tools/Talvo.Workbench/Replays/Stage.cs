@@ -16,7 +16,9 @@ internal static class Stage
     {
         var names = path.Split('/');
         if (names is [var name] && Search.ByName(name) is { } active)
+        {
             return active;
+        }
 
         var found = names.Aggregate(Roots, (scopes, next) =>
             scopes.SelectMany(scope => scope.SelfAndDescendants()).Where(candidate => candidate.Name == next)).ToList();
@@ -30,9 +32,15 @@ internal static class Stage
     public static Vector2 ScreenPoint(string word)
     {
         if (word.EndsWith("px", StringComparison.Ordinal) && Parse.IsPair(word[..^2], out var pixels))
+        {
             return pixels;
+        }
+
         if (word.EndsWith('%'))
+        {
             return Parse.Pair(word[..^1]) / 100 * Display.Size;
+        }
+
         return Parse.IsPair(word, out _) || word.Contains('+') ? ToScreen(WorldPoint(word)) : ScreenPoint(Require(word));
     }
 
@@ -54,7 +62,10 @@ internal static class Stage
     {
         var text = new StringBuilder();
         foreach (var root in path is null ? Roots : [Find(path) ?? Require(path)])
+        {
             Outline(root, 1, text);
+        }
+
         return text.ToString();
     }
 
@@ -64,6 +75,8 @@ internal static class Stage
         text.Append(' ', 2 * depth).Append(shown.Name).Append(shown.Active ? "  " : " (inactive)  ");
         text.Append(Probe.Show(shown.Transform.Position)).Append("  ").AppendLine(components);
         foreach (var child in shown.Children)
+        {
             Outline(child, depth + 1, text);
+        }
     }
 }

@@ -17,12 +17,19 @@ internal static class OpenVerb
                 Console.WriteLine($"{level}: {message}");
             };
             if (!Scenes.Exists(scene))
+            {
                 throw new ReplayException($"the scenes are {string.Join(", ", Scenes.Names)}");
+            }
 
             if (Campaign.IsLevel(scene))
+            {
                 Campaign.Enter(scene);
+            }
             else
+            {
                 Scenes.Load(scene);
+            }
+
             MainLoop.Run(host);
         }
 

@@ -24,14 +24,20 @@ internal static class ReplayVerb
             EchoesLog = arguments.Has("--log"),
         };
         if (arguments["--size"] is { } size)
+        {
             game.Size = Parse.Size(size);
+        }
 
         try
         {
             if (file == StandardInput)
+            {
                 game.Play(Console.In.ReadToEnd());
+            }
             else
+            {
                 game.PlayFile(Path.GetFullPath(file));
+            }
         }
         catch (ReplayException) when (game.HasStarted)
         {

@@ -19,9 +19,14 @@ internal static class ShotVerb
         // A picture of a scene that is half broken is the more useful one: errors are only reported.
         game.Allow("");
         if (Campaign.IsLevel(scene))
+        {
             game.StartLevel(scene);
+        }
         else
+        {
             game.Start(scene);
+        }
+
         game.Wait(arguments.Number("--after", 1));
         var path = game.Shot($"{Path.GetFileName(scene)}-{size}");
         return game.Errors.Count == 0 ? path! : throw new ReplayException($"{path}\n{string.Join('\n', game.Errors.Distinct())}");

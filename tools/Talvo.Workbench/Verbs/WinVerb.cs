@@ -14,7 +14,9 @@ internal static class WinVerb
     public static bool Run(Arguments arguments)
     {
         if (arguments.Names is not [var level])
+        {
             throw new ReplayException("name one level");
+        }
 
         using var game = new GameRun(arguments["--saves"]).Begin();
         Saves.WinLevels(game, ConfigTools.GetLevelList().Select(Campaign.NameOf).ToList().IndexOf(level));
@@ -26,7 +28,9 @@ internal static class WinVerb
         Log.Written += (_, line) =>
         {
             if (line.StartsWith(WinLine, StringComparison.Ordinal))
+            {
                 Console.WriteLine($"winning {(DateTime.UtcNow - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond}");
+            }
         };
 
         var (start, firstStep) = (Stopwatch.GetTimestamp(), game.Steps);

@@ -84,18 +84,18 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IClic
 
     internal Control? Neighbour(Vector2 direction)
     {
-        Control? linked = direction.X > 0 ? Right : direction.X < 0 ? Left : direction.Y > 0 ? Up : Down;
+        var linked = direction.X > 0 ? Right : direction.X < 0 ? Left : direction.Y > 0 ? Up : Down;
         if (linked is { IsUsable: true })
         {
             return linked;
         }
 
-        (Control? best, float lowestCost) = (null, float.PositiveInfinity);
-        foreach (Control other in Search.All(s_all))
+        (Control? best, var lowestCost) = (null, float.PositiveInfinity);
+        foreach (var other in Search.All(s_all))
         {
-            Vector2 way = other.Transform.Position - Transform.Position;
-            (float ahead, float sideways) = (Vector2.Dot(way, direction), Math.Abs(way.Cross(direction)));
-            float cost = ahead + SidewaysCost * sideways;
+            var way = other.Transform.Position - Transform.Position;
+            (var ahead, var sideways) = (Vector2.Dot(way, direction), Math.Abs(way.Cross(direction)));
+            var cost = ahead + SidewaysCost * sideways;
             if (ahead * SidewaysCost > sideways && cost < lowestCost && other is { Focusable: true, IsUsable: true }
                 && other.Canvas == Canvas)
             {
@@ -115,8 +115,8 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IClic
     protected override void OnLateUpdate()
     {
         const float Step = ResponsePerSecond * Time.UnscaledDelta;
-        bool keysAreElsewhere = Focusable && Focus.Control?.Canvas == Canvas;
-        bool isLit = IsUsable && (Focus.Current == Owner || (_isHovered && !keysAreElsewhere));
+        var keysAreElsewhere = Focusable && Focus.Control?.Canvas == Canvas;
+        var isLit = IsUsable && (Focus.Current == Owner || (_isHovered && !keysAreElsewhere));
         _lit = Maths.MoveTowards(_lit, isLit ? 1 : 0, Step);
         _sunk = Maths.MoveTowards(_sunk, IsPressed ? 1 : 0, IsPressed ? 2 * Step : Step);
         ShowGlow();

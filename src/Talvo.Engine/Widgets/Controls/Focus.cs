@@ -26,7 +26,7 @@ public static class Focus
 
     public static void Set(SceneObject? target)
     {
-        SceneObject? previous = Current;
+        var previous = Current;
         if (target == previous)
         {
             return;
@@ -39,7 +39,7 @@ public static class Focus
 
     internal static void Step()
     {
-        Vector2 direction = NextMove();
+        var direction = NextMove();
         if (Control is not { } control)
         {
             return;
@@ -60,10 +60,10 @@ public static class Focus
     private static Vector2 NextMove()
     {
         var axes = new Vector2(Input.Axis("Horizontal"), Input.Axis("Vertical"));
-        Vector2 direction = axes.Length() < AxisThreshold ? Vector2.Zero
+        var direction = axes.Length() < AxisThreshold ? Vector2.Zero
             : Math.Abs(axes.X) > Math.Abs(axes.Y) ? new Vector2(Math.Sign(axes.X), 0)
             : new Vector2(0, Math.Sign(axes.Y));
-        bool isNew = direction != s_heldDirection;
+        var isNew = direction != s_heldDirection;
         if (!isNew && Time.UnscaledNow < s_nextRepeat)
         {
             return Vector2.Zero;

@@ -29,8 +29,8 @@ public sealed class ScrollView : Component, IDragHandler
     /// <summary>Scrolls no further than it takes to show all of something in the content.</summary>
     public void Reveal(SceneObject item)
     {
-        float middle = Content.Extent.Y / 2 - Content.Transform.ToLocal(item.Transform.Position).Y;
-        float half = (Frame.Around(item)?.Y ?? 0) / 2;
+        var middle = Content.Extent.Y / 2 - Content.Transform.ToLocal(item.Transform.Position).Y;
+        var half = (Frame.Around(item)?.Y ?? 0) / 2;
         Scroll = Math.Min(Math.Max(Scroll, middle + half - ViewHeight), middle - half);
         _glide = 0;
     }

@@ -57,7 +57,7 @@ public sealed class TextField : Control
 
     private void Type(Key first, Key last, char firstCharacter)
     {
-        for (Key key = first; key <= last; key++)
+        for (var key = first; key <= last; key++)
         {
             if (Input.Pressed(key))
             {

@@ -5,7 +5,7 @@ internal static class Handlers
 {
     public static bool Has<T>(SceneObject node)
     {
-        for (int i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is { IsRunning: true } and T)
             {
@@ -21,7 +21,7 @@ internal static class Handlers
 
     public static void Tell<T, TEvent>(SceneObject? node, TEvent e, Action<T, TEvent> call)
     {
-        for (int i = 0; node.IsAlive() && i < node.Components.Count; i++)
+        for (var i = 0; node.IsAlive() && i < node.Components.Count; i++)
         {
             if (node.Components[i] is not ({ IsRunning: true } and T handler))
             {

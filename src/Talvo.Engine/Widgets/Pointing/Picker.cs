@@ -12,7 +12,7 @@ internal static class Picker
     public static SceneObject? WidgetAt(Vector2 pixel)
     {
         (SceneObject? found, Canvas? front) = (null, null);
-        foreach (Canvas canvas in Search.All(s_canvases))
+        foreach (var canvas in Search.All(s_canvases))
         {
             if (canvas.IsRunning && (front is null || !IsBehind(canvas, front))
                 && Hit(canvas.Owner, canvas.FromScreen(pixel)) is { } hit)
@@ -34,7 +34,7 @@ internal static class Picker
             return null;
         }
 
-        for (int i = node.Children.Count - 1; i >= 0; i--)
+        for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (node.Children[i] is { Active: true } child && child.Get<Canvas>() is null && Hit(child, point) is { } hit)
             {
@@ -42,13 +42,13 @@ internal static class Picker
             }
         }
 
-        bool catches = node.Get<Widget>() is { IsRunning: true, BlocksPointer: true } || Handlers.Has<IPointerHandler>(node);
+        var catches = node.Get<Widget>() is { IsRunning: true, BlocksPointer: true } || Handlers.Has<IPointerHandler>(node);
         return catches && Covers(node, point) ? node : null;
     }
 
     private static bool Covers(SceneObject node, Vector2 point) =>
         Frame.Around(node) is { } size
-        && Matrix3x2.Invert(node.Transform.Matrix, out Matrix3x2 toLocal)
+        && Matrix3x2.Invert(node.Transform.Matrix, out var toLocal)
         && Box.Around(Vector2.Zero, size).Contains(Vector2.Transform(point, toLocal));
 
     /// <summary>Of overlapping objects that listen, the one whose shape's middle is nearest.</summary>
@@ -59,11 +59,11 @@ internal static class Picker
             return null;
         }
 
-        (SceneObject? found, float nearest) = (null, float.PositiveInfinity);
+        (SceneObject? found, var nearest) = (null, float.PositiveInfinity);
         HitTest.At(point, s_shapes);
-        foreach (HitShape shape in s_shapes)
+        foreach (var shape in s_shapes)
         {
-            float distance = Vector2.DistanceSquared(shape.Bounds.Centre, point);
+            var distance = Vector2.DistanceSquared(shape.Bounds.Centre, point);
             if (distance < nearest && Handlers.Nearest<IPointerHandler>(shape.Owner) is not null)
             {
                 (found, nearest) = (shape.Owner, distance);

@@ -16,7 +16,7 @@ public static class Pointer
     internal static void Step()
     {
         FollowMouse();
-        for (int i = 0; i < Input.Touches.Count; i++)
+        for (var i = 0; i < Input.Touches.Count; i++)
         {
             FollowTouch(Input.Touches[i]);
         }
@@ -32,17 +32,17 @@ public static class Pointer
     /// </summary>
     private static void FollowMouse()
     {
-        Vector2 mouse = Input.MousePosition;
-        Vector2 movement = mouse - s_lastMouse;
+        var mouse = Input.MousePosition;
+        var movement = mouse - s_lastMouse;
         s_lastMouse = mouse;
-        bool arrives = movement != Vector2.Zero || Input.Tapped;
+        var arrives = movement != Vector2.Zero || Input.Tapped;
         if (!arrives && s_hovered is null)
         {
             return;
         }
 
-        bool isLifted = Input.MouseIsFinger && !Input.Held(MouseButton.Left);
-        SceneObject? under = isLifted ? null : Handlers.Nearest<IHoverHandler>(Picker.At(mouse));
+        var isLifted = Input.MouseIsFinger && !Input.Held(MouseButton.Left);
+        var under = isLifted ? null : Handlers.Nearest<IHoverHandler>(Picker.At(mouse));
         if (under != s_hovered)
         {
             var e = new PointerEvent(mouse, movement, mouse, ToWorld(mouse), ToWorld(mouse));
@@ -60,7 +60,7 @@ public static class Pointer
             return;
         }
 
-        for (int i = s_presses.Count - 1; i >= 0; i--)
+        for (var i = s_presses.Count - 1; i >= 0; i--)
         {
             if (s_presses[i].TouchId == touch.Id && !s_presses[i].Follow(touch))
             {

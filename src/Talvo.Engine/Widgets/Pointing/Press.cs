@@ -14,7 +14,7 @@ internal sealed class Press
     public Press(Touch touch)
     {
         (TouchId, _start, _worldStart) = (touch.Id, touch.Position, Pointer.ToWorld(touch.Position));
-        SceneObject? under = Picker.At(touch.Position);
+        var under = Picker.At(touch.Position);
         _owner = Handlers.Nearest<IPressOwner>(under);
         _draggable = Handlers.Nearest<IDragHandler>(under);
         Handlers.Tell(_owner, EventOf(touch), static (IPressHandler handler, PointerEvent e) => handler.OnPress(e));
@@ -25,7 +25,7 @@ internal sealed class Press
     /// <summary>False once the press is over.</summary>
     public bool Follow(Touch touch)
     {
-        PointerEvent e = EventOf(touch);
+        var e = EventOf(touch);
         if (touch.IsOver)
         {
             Lift(e, mayClick: touch.Phase == FingerPhase.Ended);
@@ -48,7 +48,7 @@ internal sealed class Press
 
     private void Lift(PointerEvent e, bool mayClick)
     {
-        SceneObject? clicked = mayClick && Handlers.Nearest<IPressOwner>(Picker.At(e.Position)) == _owner ? _owner : null;
+        var clicked = mayClick && Handlers.Nearest<IPressOwner>(Picker.At(e.Position)) == _owner ? _owner : null;
         Release(e);
         Handlers.Tell(clicked, e, static (IClickHandler handler, PointerEvent e) => handler.OnClick(e));
         Handlers.Tell(_isDragging ? _draggable : null, e, static (IDragHandler handler, PointerEvent e) => handler.OnDragEnd(e));

@@ -29,7 +29,7 @@ public sealed partial class MMSaver : Component
     /// <summary>The largest first number in the names of the folder's files; -1 without one.</summary>
     public static int GetLastFileNumber() => ToolFiles.List(ToolFiles.IgnoredFolder)
         .Select(path => Digits.Match(Path.GetFileName(path)).Value)
-        .Select(digits => int.TryParse(digits, CultureInfo.InvariantCulture, out int n) && n < int.MaxValue ? n : -1)
+        .Select(digits => int.TryParse(digits, CultureInfo.InvariantCulture, out var n) && n < int.MaxValue ? n : -1)
         .Append(-1)
         .Max();
 
@@ -48,10 +48,10 @@ public sealed partial class MMSaver : Component
     /// <summary>What the main camera sees of the painting, clear where there is nothing.</summary>
     public static Picture Screenshot()
     {
-        Camera camera = Camera.Main!;
-        (bool clears, LayerSet layers) = (camera.Clears, camera.Layers);
+        var camera = Camera.Main!;
+        (var clears, var layers) = (camera.Clears, camera.Layers);
         (camera.Clears, camera.Layers) = (false, layers.Except(LayerSet.Of(AidsLayer)));
-        Picture picture = Engine.Capture.Of(camera);
+        var picture = Engine.Capture.Of(camera);
         (camera.Clears, camera.Layers) = (clears, layers);
         return picture;
     }
@@ -64,7 +64,7 @@ public sealed partial class MMSaver : Component
             return;
         }
 
-        int number = GetLastFileNumber() + 1;
+        var number = GetLastFileNumber() + 1;
         IsSaving = true;
         SaveCollider(number);
         LogShores();
@@ -80,10 +80,10 @@ public sealed partial class MMSaver : Component
 
     public void SaveLevelBackground(int nextNumber)
     {
-        Picture picture = ScreenshotWithout(triangle => triangle.CurrentColour == MMPainter.Instance?.EmptyColour);
-        int width = BackgroundHeight * (int)picture.PixelSize.X / (int)picture.PixelSize.Y;
-        string path = $"{LevelScreenshotPath}{nextNumber}.png";
-        bool isSaved = SaveTextureToFile(path, picture.Resized(width, BackgroundHeight));
+        var picture = ScreenshotWithout(triangle => triangle.CurrentColour == MMPainter.Instance?.EmptyColour);
+        var width = BackgroundHeight * (int)picture.PixelSize.X / (int)picture.PixelSize.Y;
+        var path = $"{LevelScreenshotPath}{nextNumber}.png";
+        var isSaved = SaveTextureToFile(path, picture.Resized(width, BackgroundHeight));
         MMToolDisplayText.Instance?.FlashSaveText(isSaved ? $"Background saved to {path}" : $"Could not write {path}");
     }
 
@@ -109,10 +109,10 @@ public sealed partial class MMSaver : Component
 
     private static Picture ScreenshotWithout(Predicate<MMTriangle> isLeftOut)
     {
-        List<MMTriangle> triangles = Search.All<MMTriangle>();
+        var triangles = Search.All<MMTriangle>();
         triangles.ForEach(triangle => triangle.SetHoverStop());
         triangles.ForEach(triangle => triangle.Renderer.Enabled = !isLeftOut(triangle));
-        Picture picture = Screenshot();
+        var picture = Screenshot();
         triangles.ForEach(triangle => triangle.Renderer.Enabled = true);
         return picture;
     }
@@ -120,7 +120,7 @@ public sealed partial class MMSaver : Component
     /// <summary>Prints the ground in the form that a level's scene takes it.</summary>
     private static void LogShores()
     {
-        IEnumerable<string> rings = (MMPainter.Instance?.GetShores() ?? [])
+        var rings = (MMPainter.Instance?.GetShores() ?? [])
             .Select(ring => string.Join(' ', ring.Select(corner => FormattableString.Invariant($"{corner.X},{corner.Y}"))));
         Log.Info($"\"outline\": [{string.Join(", ", rings.Select(ring => $"\"{ring}\""))}]");
     }
@@ -128,7 +128,7 @@ public sealed partial class MMSaver : Component
     private IEnumerable<Wait> TraceAndWrite(int number)
     {
         yield return Wait.EndOfFrame;
-        Picture picture = ScreenshotWithout(triangle => triangle.IsWalkable);
+        var picture = ScreenshotWithout(triangle => triangle.IsWalkable);
         Tweens.Stop(_screenshotSpriteRenderer);
         (_screenshotSpriteRenderer.Picture, _screenshotSpriteRenderer.Alpha) = (picture, 1);
         _screenshotHolder.Transform.Scale = Camera.Main!.View.Size / picture.Size;
@@ -136,7 +136,7 @@ public sealed partial class MMSaver : Component
         yield return Wait.Seconds(ColliderSeconds);
 
         // The file has no transform, so its points are the world's.
-        Transform holder = _screenshotHolder.Transform;
+        var holder = _screenshotHolder.Transform;
         Vector2[][] paths = [.. _ssCollider.Polygon.Paths.Select(path => Array.ConvertAll(path, holder.ToWorld))];
         ToolFiles.TryWrite(ColliderPath(number), LevelSerializable.SerializePolygonCollider2D(new HitPolygon { Paths = paths }));
     }

@@ -18,7 +18,7 @@ public sealed class OutlineTracer : Component
         }
 
         _traced = picture;
-        bool[,] opaque = picture.OpaquePixels();
+        var opaque = picture.OpaquePixels();
         var pixels = new Vector2(opaque.GetLength(0), opaque.GetLength(1));
         Polygon.Paths =
         [
@@ -30,12 +30,12 @@ public sealed class OutlineTracer : Component
     /// <summary>The sides of pixels that part the opaque from the clear, with the opaque on their left.</summary>
     private static IEnumerable<(Vector2 From, Vector2 To)> EdgesOf(bool[,] opaque)
     {
-        (int width, int height) = (opaque.GetLength(0), opaque.GetLength(1));
-        for (int x = 0; x <= width; x++)
+        (var width, var height) = (opaque.GetLength(0), opaque.GetLength(1));
+        for (var x = 0; x <= width; x++)
         {
-            for (int y = 0; y <= height; y++)
+            for (var y = 0; y <= height; y++)
             {
-                bool here = IsOpaque(x, y);
+                var here = IsOpaque(x, y);
                 if (here != IsOpaque(x, y - 1))
                 {
                     yield return here ? (new(x, y), new(x + 1, y)) : (new(x + 1, y), new(x, y));

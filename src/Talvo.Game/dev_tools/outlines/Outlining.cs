@@ -12,7 +12,7 @@ public static class Outlining
         Dictionary<Vector2, List<Vector2>> exits = sorted
             .GroupBy(edge => edge.From, edge => edge.To)
             .ToDictionary(group => group.Key, group => group.ToList());
-        foreach ((Vector2 start, _) in sorted)
+        foreach ((var start, _) in sorted)
         {
             if (exits[start].Count > 0 && Simplify(Follow(start, exits), tolerance) is { Length: >= 3 } ring)
             {
@@ -27,8 +27,8 @@ public static class Outlining
         List<Vector2> points = [start];
         do
         {
-            Vector2 here = points[^1];
-            float heading = points.Count > 1 ? (here - points[^2]).Angle() : 0;
+            var here = points[^1];
+            var heading = points.Count > 1 ? (here - points[^2]).Angle() : 0;
             points.Add(exits[here].MaxBy(exit => Maths.TurnBetween(heading, (exit - here).Angle())));
             exits[here].Remove(points[^1]);
         }
@@ -43,9 +43,9 @@ public static class Outlining
         KeepCorners(loop, tolerance, corners);
 
         // On a side parallel to the line it was measured from, any point can have been the farthest.
-        for (int i = corners.Count - 1; i >= 0 && corners.Count >= 3; i--)
+        for (var i = corners.Count - 1; i >= 0 && corners.Count >= 3; i--)
         {
-            Vector2 before = corners[(i + corners.Count - 1) % corners.Count];
+            var before = corners[(i + corners.Count - 1) % corners.Count];
             if (Distance(corners[i], before, corners[(i + 1) % corners.Count]) <= tolerance)
             {
                 corners.RemoveAt(i);
@@ -58,8 +58,8 @@ public static class Outlining
     /// <summary>Splits a run at its farthest point until each piece is nearly straight, and keeps where they begin.</summary>
     private static void KeepCorners(ReadOnlySpan<Vector2> run, float tolerance, List<Vector2> corners)
     {
-        (int farthest, float most) = (0, tolerance);
-        for (int i = 1; i < run.Length - 1; i++)
+        (var farthest, var most) = (0, tolerance);
+        for (var i = 1; i < run.Length - 1; i++)
         {
             if (Distance(run[i], run[0], run[^1]) is var distance && distance > most)
             {
@@ -79,7 +79,7 @@ public static class Outlining
 
     private static float Distance(Vector2 point, Vector2 from, Vector2 to)
     {
-        float share = from == to ? 0 : Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to);
+        var share = from == to ? 0 : Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to);
         return Vector2.Distance(point, Vector2.Lerp(from, to, Maths.Clamp01(share)));
     }
 }

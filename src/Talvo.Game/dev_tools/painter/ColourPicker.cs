@@ -32,7 +32,7 @@ public sealed class ColourPicker : Component
 
     private void Mix()
     {
-        (int red, int green, int blue) = (ByteOf(_red), ByteOf(_green), ByteOf(_blue));
+        (var red, var green, var blue) = (ByteOf(_red), ByteOf(_green), ByteOf(_blue));
         _preview.Tint = Colour.FromBytes(red, green, blue);
         _code.Text = $"#{red:x2}{green:x2}{blue:x2}";
         Changed?.Invoke(_preview.Tint);

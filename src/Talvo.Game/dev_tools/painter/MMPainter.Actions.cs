@@ -12,9 +12,9 @@ public sealed partial class MMPainter
     {
         public override void Activate(Grid[,] grid, int row, int col, int modifier)
         {
-            int first = Math.Max(0, col - halfWidth);
-            int last = Math.Min(Painter.Columns, col + 2 * halfWidth);
-            foreach (int each in RowsAround(row, halfHeight))
+            var first = Math.Max(0, col - halfWidth);
+            var last = Math.Min(Painter.Columns, col + 2 * halfWidth);
+            foreach (var each in RowsAround(row, halfHeight))
             {
                 ApplyRightwards(grid[each, first].Triangle, last - first + 2, modifier);
             }
@@ -25,7 +25,7 @@ public sealed partial class MMPainter
     {
         public override void Activate(Grid[,] grid, int row, int col, int modifier)
         {
-            foreach (int each in RowsAround(row, halfHeight))
+            foreach (var each in RowsAround(row, halfHeight))
             {
                 Apply(grid[each, col].Triangle, modifier);
             }
@@ -46,7 +46,7 @@ public sealed partial class MMPainter
         public override void Activate(Grid[,] grid, int row, int col, int modifier)
         {
             Stack<MMTriangle?> open = new([Painter.IsInGrid(row, col) ? grid[row, col].Triangle : null]);
-            while (open.TryPop(out MMTriangle? triangle))
+            while (open.TryPop(out var triangle))
             {
                 if (triangle is { IsWalkable: false })
                 {
@@ -79,7 +79,7 @@ public sealed partial class MMPainter
 
         protected override void Change(MMTriangle pressed)
         {
-            foreach (MMTriangle marked in Painter.Triangles.Where(NeedsBase).Select(triangle => triangle.Bottom!).ToList())
+            foreach (var marked in Painter.Triangles.Where(NeedsBase).Select(triangle => triangle.Bottom!).ToList())
             {
                 Record(marked);
                 marked.SetColour(s_yellow);
@@ -96,9 +96,9 @@ public sealed partial class MMPainter
     {
         protected override void Change(MMTriangle pressed)
         {
-            foreach (MMTriangle source in Painter.Triangles.Where(triangle => triangle.Col < Painter.Columns / 2))
+            foreach (var source in Painter.Triangles.Where(triangle => triangle.Col < Painter.Columns / 2))
             {
-                MMTriangle image = Painter.At(source.Row, Painter.Columns - 1 - source.Col);
+                var image = Painter.At(source.Row, Painter.Columns - 1 - source.Col);
                 Record(image);
                 image.CopyFrom(source);
             }
@@ -110,9 +110,9 @@ public sealed partial class MMPainter
     {
         protected override void Change(MMTriangle pressed)
         {
-            foreach (MMTriangle source in Painter.Triangles.Where(triangle => triangle.Row < Painter.Rows / 2))
+            foreach (var source in Painter.Triangles.Where(triangle => triangle.Row < Painter.Rows / 2))
             {
-                MMTriangle image = Painter.At(Painter.Rows - 1 - source.Row, source.Col);
+                var image = Painter.At(Painter.Rows - 1 - source.Row, source.Col);
                 Record(image);
                 image.CopyFrom(source);
             }
@@ -124,9 +124,9 @@ public sealed partial class MMPainter
     {
         protected override void Change(MMTriangle pressed)
         {
-            MMTriangle other = (pressed.IsOnRight ? pressed.Left : pressed.Right)!;
-            (MMTriangle upper, MMTriangle lower) = pressed.IsUpper ? (pressed, other) : (other, pressed);
-            (MMTriangle? above, MMTriangle? below) = (upper.Top, lower.Bottom);
+            var other = (pressed.IsOnRight ? pressed.Left : pressed.Right)!;
+            (var upper, var lower) = pressed.IsUpper ? (pressed, other) : (other, pressed);
+            (var above, var below) = (upper.Top, lower.Bottom);
             Record(upper, lower, above, below);
             MMTriangle.LinkUpwards(below, upper);
             MMTriangle.LinkUpwards(upper, lower);

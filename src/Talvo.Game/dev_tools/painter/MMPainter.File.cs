@@ -23,7 +23,7 @@ public sealed partial class MMPainter
     {
         try
         {
-            List<Saved> saved = Read(ToolFiles.ReadJson(PaintedGridPath));
+            var saved = Read(ToolFiles.ReadJson(PaintedGridPath));
             EndAction();
             new LoadAction(this, saved).Activate(_grid, 0, 0, Primary);
             Log.Info("Loaded level");
@@ -40,7 +40,7 @@ public sealed partial class MMPainter
 
     private static JsonObject Write(MMTriangle triangle)
     {
-        JsonObject members = LevelSerializable.ParseFieldsBehaviour(typeof(MMTriangle), triangle, parseProperty: false);
+        var members = LevelSerializable.ParseFieldsBehaviour(typeof(MMTriangle), triangle, parseProperty: false);
         DropLink(nameof(MMTriangle.Left), triangle.Left);
         DropLink(nameof(MMTriangle.Right), triangle.Right);
         DropLink(nameof(MMTriangle.Top), triangle.Top);
@@ -74,7 +74,7 @@ public sealed partial class MMPainter
 
     private static Saved Read(JsonNode? record, MMTriangle triangle)
     {
-        JsonNode? members = record.Required(Serializables).Required(nameof(MMTriangle));
+        var members = record.Required(Serializables).Required(nameof(MMTriangle));
         if (LevelFileJson.Number(Value("_row")) != triangle.Row || LevelFileJson.Number(Value("_col")) != triangle.Col)
         {
             throw new ContentException("the file holds a grid of another shape");
@@ -97,7 +97,7 @@ public sealed partial class MMPainter
     {
         protected override void Change(MMTriangle pressed)
         {
-            foreach ((MMTriangle triangle, MMTriangle.TriangleState state, Colour colour, bool isFlipped) in saved)
+            foreach ((var triangle, var state, var colour, var isFlipped) in saved)
             {
                 Record(triangle);
                 triangle.SetState(state);

@@ -68,7 +68,7 @@ public sealed partial class MMPainter
         }
 
         (_grid, _origin) = (new Grid[2 * _gridHeight, _gridWidth], GetBottomLeft());
-        (float w, float h) = (_cellWidth, _cellHeight);
+        (var w, var h) = (_cellWidth, _cellHeight);
         Dictionary<TriangleType, SceneObject> meshes = new()
         {
             [TriangleType.RightUp] = MakeMesh(TriangleType.RightUp, new(0, 0), new(w, h), new(w, 0)),
@@ -76,7 +76,7 @@ public sealed partial class MMPainter
             [TriangleType.LeftUp] = MakeMesh(TriangleType.LeftUp, new(0, 0), new(0, h), new(w, 0)),
             [TriangleType.RightDown] = MakeMesh(TriangleType.RightDown, new(0, h), new(w, h), new(w, 0)),
         };
-        for (int i = 0; i < _gridHeight; i++)
+        for (var i = 0; i < _gridHeight; i++)
         {
             BuildCellRow(i, meshes);
         }
@@ -95,12 +95,12 @@ public sealed partial class MMPainter
     private void BuildCellRow(int i, Dictionary<TriangleType, SceneObject> meshes)
     {
         MMTriangle? previous = null;
-        for (int j = 0; j < _gridWidth; j++)
+        for (var j = 0; j < _gridWidth; j++)
         {
-            bool rises = (i + j) % 2 == 0;
-            MMTriangle lower = MakeTriangle(meshes, rises ? TriangleType.RightUp : TriangleType.LeftUp, 2 * i, j);
-            MMTriangle upper = MakeTriangle(meshes, rises ? TriangleType.LeftDown : TriangleType.RightDown, 2 * i + 1, j);
-            (MMTriangle left, MMTriangle right) = rises ? (upper, lower) : (lower, upper);
+            var rises = (i + j) % 2 == 0;
+            var lower = MakeTriangle(meshes, rises ? TriangleType.RightUp : TriangleType.LeftUp, 2 * i, j);
+            var upper = MakeTriangle(meshes, rises ? TriangleType.LeftDown : TriangleType.RightDown, 2 * i + 1, j);
+            (var left, var right) = rises ? (upper, lower) : (lower, upper);
             LinkUpwards(i > 0 ? At(2 * i - 1, j) : null, lower);
             LinkUpwards(lower, upper);
             LinkAcross(previous, left);
@@ -111,7 +111,7 @@ public sealed partial class MMPainter
 
     private MMTriangle MakeTriangle(Dictionary<TriangleType, SceneObject> meshes, TriangleType type, int row, int col)
     {
-        SceneObject copy = meshes[type].Clone();
+        var copy = meshes[type].Clone();
         copy.Name = $"{meshes[type].Name}(Clone)_{row / 2}_{col}";
         copy.Transform.XY(_origin + new Vector2(col, row / 2) * CellSize).Z(0);
         var triangle = copy.Add<MMTriangle>();
@@ -124,16 +124,16 @@ public sealed partial class MMPainter
     private void DrawGuides(Sketch sketch)
     {
         const float Thin = 0.04f, Bold = 0.12f;
-        Vector2 end = _origin + CellSize * new Vector2(_gridWidth, _gridHeight);
-        for (int j = 0; j <= _gridWidth; j++)
+        var end = _origin + CellSize * new Vector2(_gridWidth, _gridHeight);
+        for (var j = 0; j <= _gridWidth; j++)
         {
-            float x = _origin.X + j * _cellWidth;
+            var x = _origin.X + j * _cellWidth;
             sketch.Stroke(Colour.White, 2 * j % _gridWidth == 0 ? Bold : Thin, false, _origin.WithX(x), end.WithX(x));
         }
 
-        for (int i = 0; i <= _gridHeight; i++)
+        for (var i = 0; i <= _gridHeight; i++)
         {
-            float y = _origin.Y + i * _cellHeight;
+            var y = _origin.Y + i * _cellHeight;
             sketch.Stroke(Colour.White, 2 * i % _gridHeight == 0 ? Bold : Thin, false, _origin.WithY(y), end.WithY(y));
         }
     }

@@ -25,7 +25,7 @@ public sealed partial class MMPainter
 
     private void FollowPointer()
     {
-        Vector2 pixel = Input.MousePosition;
+        var pixel = Input.MousePosition;
         if (Input.Pressed(MouseButton.Left) || Input.Pressed(MouseButton.Right))
         {
             Press(pixel, Input.Pressed(MouseButton.Left) ? Primary : Secondary);
@@ -53,8 +53,8 @@ public sealed partial class MMPainter
 
     private void Move(Vector2 pixel)
     {
-        int samples = HeldModifier is null ? 1 : (int)MathF.Ceiling(Vector2.Distance(_lastPixel, pixel) / SamplePixels);
-        for (int i = 1; i <= samples; i++)
+        var samples = HeldModifier is null ? 1 : (int)MathF.Ceiling(Vector2.Distance(_lastPixel, pixel) / SamplePixels);
+        for (var i = 1; i <= samples; i++)
         {
             Visit(Vector2.Lerp(_lastPixel, pixel, (float)i / samples));
         }
@@ -69,7 +69,7 @@ public sealed partial class MMPainter
 
     private void Visit(Vector2 pixel)
     {
-        MMTriangle? entered = TriangleAt(pixel);
+        var entered = TriangleAt(pixel);
         if (entered == _underPointer)
         {
             return;

@@ -27,7 +27,7 @@ public sealed partial class MMPainter
 
         protected void Record(params ReadOnlySpan<MMTriangle?> triangles)
         {
-            foreach (MMTriangle? triangle in triangles)
+            foreach (var triangle in triangles)
             {
                 if (triangle is not null)
                 {
@@ -86,9 +86,9 @@ public sealed partial class MMPainter
 
         public void Restore(MMPainter painter)
         {
-            foreach ((Point point, Previous previous) in _points)
+            foreach ((var point, var previous) in _points)
             {
-                MMTriangle triangle = painter.At(point.Row, point.Col);
+                var triangle = painter.At(point.Row, point.Col);
                 (triangle.Top, triangle.Bottom, triangle.Left, triangle.Right) = previous.Links;
                 triangle.Transform.SetLocalTransformData(previous.Place);
                 triangle.SetState(previous.State);

@@ -69,7 +69,7 @@ public sealed partial class MMPainter : SoleComponent<MMPainter>
     /// <summary>Applies a mode that works on the whole grid, and returns to the current one.</summary>
     public void RunOneClickAction(DrawMode mode)
     {
-        DrawMode remembered = _currentDrawMode;
+        var remembered = _currentDrawMode;
         SetDrawMode(mode, flashText: true);
         CurrentAction.Activate(_grid, 0, 0, Primary);
         SetDrawMode(remembered, flashText: false);
@@ -79,7 +79,7 @@ public sealed partial class MMPainter : SoleComponent<MMPainter>
     {
         // A stroke still under way is the latest change, and would otherwise later restore what has been undone.
         EndAction();
-        if (_undoStack.TryPop(out ModifiedCells? cells))
+        if (_undoStack.TryPop(out var cells))
         {
             cells.ParentAction.Undo(cells);
         }
@@ -132,7 +132,7 @@ public sealed partial class MMPainter : SoleComponent<MMPainter>
     protected override void OnUpdate()
     {
         FollowPointer();
-        foreach (KeyBinding binding in _keyBindings)
+        foreach (var binding in _keyBindings)
         {
             if (binding.Fires)
             {

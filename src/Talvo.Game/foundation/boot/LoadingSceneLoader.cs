@@ -112,7 +112,7 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
 
     private IEnumerable<Wait> LoadAlone()
     {
-        SceneLoad load = Scenes.BeginLoad(_levelToLoad);
+        var load = Scenes.BeginLoad(_levelToLoad);
         while (!load.IsDone)
         {
             if (_showProgress)
@@ -134,7 +134,7 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
     /// <summary>Prepares the display font's glyphs. Nothing calls it, as text prepares its glyphs when first drawn.</summary>
     private void CacheFonts()
     {
-        FontAsset font = Resources.Load<FontAsset>("Fonts/PENNA");
+        var font = Resources.Load<FontAsset>("Fonts/PENNA");
         Array.ForEach(s_displayFontSizes, size => FontCacher.AddFontForCaching(new(font, size)));
         FontCacher.BeginFontCaching();
     }

@@ -9,7 +9,7 @@ public sealed class ManagerCreator : Component
 
     protected override void OnCreate()
     {
-        for (int slot = 0; slot < managers.Length; slot++)
+        for (var slot = 0; slot < managers.Length; slot++)
         {
             if (instantiated.GetValueOrDefault(slot).IsAlive())
             {

@@ -19,7 +19,7 @@ public sealed class ObjectPoolerScript : SoleComponent<ObjectPoolerScript>
 
     protected override void OnFirstFrame()
     {
-        for (int i = 0; i < poolSize; i++)
+        for (var i = 0; i < poolSize; i++)
         {
             AddCopy(Owner);
         }
@@ -27,7 +27,7 @@ public sealed class ObjectPoolerScript : SoleComponent<ObjectPoolerScript>
 
     private SceneObject AddCopy(SceneObject? parent)
     {
-        SceneObject copy = pooledObject.Spawn(parent);
+        var copy = pooledObject.Spawn(parent);
         copy.Active = false;
         pool.Add(copy);
         return copy;

@@ -24,8 +24,8 @@ public static partial class ConfigTools
         /// <summary>The levels in play order, numbered from 0 across the chapters that are walked.</summary>
         public IEnumerable<LevelData> GetLevelsE(bool includeSecrets)
         {
-            int counter = 0;
-            for (int chapterId = 0; chapterId < GetChapterCount(countSecrets: true); chapterId++)
+            var counter = 0;
+            for (var chapterId = 0; chapterId < GetChapterCount(countSecrets: true); chapterId++)
             {
                 if (!includeSecrets && IsSecret(Chapter(chapterId)))
                 {

@@ -22,7 +22,7 @@ public static class FontCacher
 
     public static void PrecacheFontGlyphs(FontAsset? font, int size, Weight style, string glyphs)
     {
-        foreach (char glyph in glyphs)
+        foreach (var glyph in glyphs)
         {
             font?.Warm(glyph, size, style == Weight.Bold);
         }

@@ -22,7 +22,7 @@ public static class Language
     /// <summary>The language for a locale name such as "pt-BR" or "zh_TW.UTF-8"; English when the game has none for it.</summary>
     public static int FromLocale(string locale)
     {
-        string[] parts = locale.ToLowerInvariant().Split('-', '_', '.');
+        var parts = locale.ToLowerInvariant().Split('-', '_', '.');
         return parts[0] switch
         {
             "fr" => FRENCH,

@@ -31,10 +31,10 @@ public sealed class LocalizedText : Component
             return;
         }
 
-        Constants.Language language = langOverride == Constants.Language.None ? strings.GetCurrentLangEnum() : langOverride;
+        var language = langOverride == Constants.Language.None ? strings.GetCurrentLangEnum() : langOverride;
         _shownLanguage = strings.GetCurrentLangId();
-        FontOverride? special = GetFontOverride(language);
-        StringManager.FontType family = _isStory ? StringManager.FontType.STORY : StringManager.FontType.UI;
+        var special = GetFontOverride(language);
+        var family = _isStory ? StringManager.FontType.STORY : StringManager.FontType.UI;
         label.Text = strings.GetString(GeneralTools.TryParseEnum(tq_string.Yes, text, ignoreCase: true));
         label.Font = special?._fontAsset ?? strings.GetFont((int)language, family);
         label.RightToLeft = language == Constants.Language.Arabic;

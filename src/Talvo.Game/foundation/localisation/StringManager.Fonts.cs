@@ -40,7 +40,7 @@ public sealed partial class StringManager
     /// <summary>Lets a text choose the size at which it fits, within the limits for its place and the current language.</summary>
     public void InitFontAutoSize(Label text)
     {
-        bool isWideScript = current_langid
+        var isWideScript = current_langid
             is Language.RUSSIAN or Language.ARABIC or Language.TURKISH or Language.CHINESE or Language.CHINESE_TRADITIONAL;
         text.AutoSize = true;
         (text.MinSize, text.MaxSize) = text.IsOnCanvas
@@ -51,7 +51,7 @@ public sealed partial class StringManager
     private void LoadFonts()
     {
         Log.Info($"[SM]: {GetNumberLanguages()}");
-        IEnumerable<int> ids = Enumerable.Range(0, GetNumberLanguages());
+        var ids = Enumerable.Range(0, GetNumberLanguages());
         current_fonts = [.. ids.Select(GetFontAsset), .. ids.Select(GetStoryFontAsset)];
     }
 

@@ -72,7 +72,7 @@ public sealed partial class StringManager : Singleton<StringManager>
     /// <summary>The first conversation with that id, or null.</summary>
     public DialogSequence? GetDialogSequence(string id)
     {
-        DialogSequence? found = GetAllDialogs()?.DialogSequences.Find(sequence => sequence.SequenceId == id);
+        var found = GetAllDialogs()?.DialogSequences.Find(sequence => sequence.SequenceId == id);
         if (found is null)
         {
             Log.Info($"[SM] DialogSequence {id} not found!");
@@ -110,10 +110,10 @@ public sealed partial class StringManager : Singleton<StringManager>
         }
 
         current_langid = lang >= 0 && lang < language_list.Count ? lang : Language.ENGLISH;
-        int column = FirstLanguageColumn + current_langid;
+        var column = FirstLanguageColumn + current_langid;
         current_language = table[column, 0] ?? "";
         StringDict.Clear();
-        for (int row = 1; row < table.RowCount; row++)
+        for (var row = 1; row < table.RowCount; row++)
         {
             AddText(table[0, row], table[column, row]);
         }
@@ -125,7 +125,7 @@ public sealed partial class StringManager : Singleton<StringManager>
 
     private void AddText(string? key, string? text)
     {
-        if (int.TryParse(key, CultureInfo.InvariantCulture, out int number))
+        if (int.TryParse(key, CultureInfo.InvariantCulture, out var number))
         {
             StringDict.TryAdd(number, text);
         }

@@ -20,7 +20,7 @@ public static class LogMan
 
     private static bool CanLog(Category cat)
     {
-        if (!LogDict.TryGetValue(cat, out bool isOn))
+        if (!LogDict.TryGetValue(cat, out var isOn))
         {
             LogDict[cat] = isOn = cat != Category.LevelLoad || PPrefWrapper.HasKey(PlayerPrefString.LEVELLOADDEBUG);
         }

@@ -16,8 +16,8 @@ public static class Paths
     /// <summary>Turns an asset path into a resource path: drops the authoring folder and all from the last point on.</summary>
     public static string ConvertAssetPath(string assetPath)
     {
-        string path = assetPath.StartsWith(AssetPrefix, StringComparison.Ordinal) ? assetPath[AssetPrefix.Length..] : assetPath;
-        int point = path.LastIndexOf('.');
+        var path = assetPath.StartsWith(AssetPrefix, StringComparison.Ordinal) ? assetPath[AssetPrefix.Length..] : assetPath;
+        var point = path.LastIndexOf('.');
         return point < 0 ? path : path[..point];
     }
 

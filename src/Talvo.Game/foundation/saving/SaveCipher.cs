@@ -45,8 +45,8 @@ internal sealed class SaveCipher(string password, string initVector)
     // PBKDF1 without salt, stretched past one digest by hashing the last round again behind the digit 1.
     private static byte[] DeriveKey(string password)
     {
-        byte[] seed = Encoding.UTF8.GetBytes(password);
-        for (int round = 1; round < Iterations; round++)
+        var seed = Encoding.UTF8.GetBytes(password);
+        for (var round = 1; round < Iterations; round++)
         {
             seed = Hash(seed);
         }

@@ -22,10 +22,10 @@ internal sealed class SaveContents
     {
         var contents = new SaveContents();
         string? section = null;
-        bool hasLastSection = false;
-        for (int i = 0; i < lines.Count; i++)
+        var hasLastSection = false;
+        for (var i = 0; i < lines.Count; i++)
         {
-            string line = lines[i];
+            var line = lines[i];
             hasLastSection |= line == StringSection;
             if (line is IntSection or FloatSection or StringSection)
             {

@@ -12,7 +12,7 @@ internal sealed class SaveEntries<T>
     /// <summary>Stores a value, and tells whether that changed anything.</summary>
     public bool Set(string name, T value)
     {
-        int index = Names.IndexOf(name);
+        var index = Names.IndexOf(name);
         if (index < 0)
         {
             Append(name, value);
@@ -38,8 +38,8 @@ internal sealed class SaveEntries<T>
     /// <summary>Removes every entry of that name, and tells whether there was one.</summary>
     public bool Remove(string name)
     {
-        int countBefore = Names.Count;
-        for (int index = Names.IndexOf(name); index >= 0; index = Names.IndexOf(name))
+        var countBefore = Names.Count;
+        for (var index = Names.IndexOf(name); index >= 0; index = Names.IndexOf(name))
         {
             Names.RemoveAt(index);
             Values.RemoveAt(index);

@@ -42,11 +42,11 @@ public static partial class SaveManager
     public static List<int>? GetNewlyUnlockedLevels()
     {
         var stages = new List<int>();
-        int lastStage = ConfigTools.GetLevelList().GetLevelCount(includeSecrets: true);
-        foreach (string piece in PPrefWrapper.GetString(NEWUNLOCKEDLEVEL, "").Trim().Split(' '))
+        var lastStage = ConfigTools.GetLevelList().GetLevelCount(includeSecrets: true);
+        foreach (var piece in PPrefWrapper.GetString(NEWUNLOCKEDLEVEL, "").Trim().Split(' '))
         {
             // Winning the last stage unlocks the number after it.
-            if (!int.TryParse(piece, CultureInfo.InvariantCulture, out int stage) || stage < 0 || stage > lastStage + 1)
+            if (!int.TryParse(piece, CultureInfo.InvariantCulture, out var stage) || stage < 0 || stage > lastStage + 1)
             {
                 return null;
             }

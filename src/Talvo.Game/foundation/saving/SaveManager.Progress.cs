@@ -77,7 +77,7 @@ public static partial class SaveManager
     /// <summary>Lets every world that has reached its stars grant the next secret level, once.</summary>
     public static void UpdateSecretUnlockStatus()
     {
-        for (int world = 1; world <= Constants.CHAPTER_COUNT; world++)
+        for (var world = 1; world <= Constants.CHAPTER_COUNT; world++)
         {
             if (HasUnlockedSecretLevelOfWorld(world) || GetStarsByWorld(world) < Constants.LEVELS_PER_STAGE)
             {

@@ -19,7 +19,10 @@ public static partial class SaveManager
     public static void IncrementTotalGameTime()
     {
         if (GameControl.Instance is not { } control)
+        {
             return;
+        }
+
         Log.Info(FormattableString.Invariant($"Game time saved: {control.TotalUnsavedGametime}"));
         SetTotalGametime(GetTotalGametime() + control.TotalUnsavedGametime);
         Log.Info(FormattableString.Invariant($"Total game time: {GetTotalGametime()}"));

@@ -128,7 +128,7 @@ public static class VeskPrefs
     public static string Decrypt(string text) => Cipher().Decrypt(text);
 
     public static int MakeInt(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int value)
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new FormatException($"{text} is no integer.");
 

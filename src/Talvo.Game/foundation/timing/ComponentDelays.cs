@@ -10,9 +10,13 @@ public static class ComponentDelays
     public static void After(this Component owner, float seconds, Action action)
     {
         if (seconds <= 0)
+        {
             action();
+        }
         else
+        {
             owner.Run(WaitThen(Wait.Seconds(seconds), action));
+        }
     }
 
     public static void NextFrame(this Component owner, Action action) => owner.Run(WaitThen(Wait.Frame, action));

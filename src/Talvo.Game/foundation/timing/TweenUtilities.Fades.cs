@@ -17,13 +17,13 @@ public static partial class TweenUtilities
         IEnumerable<Sprite>? ignoredRenderers = null)
     {
         var fades = new TweenSequence();
-        foreach (Sprite sprite in inObject.GetAllInChildren<Sprite>().Except(ignoredRenderers ?? []))
+        foreach (var sprite in inObject.GetAllInChildren<Sprite>().Except(ignoredRenderers ?? []))
         {
             outInfo.Add(new SpriteAlphaInfo(sprite));
             fades.At(0, sprite.FadeTo(newAlpha, duration));
         }
 
-        foreach (Label text in inObject.GetAllInChildren<Label>().Where(text => !text.IsOnCanvas))
+        foreach (var text in inObject.GetAllInChildren<Label>().Where(text => !text.IsOnCanvas))
         {
             fades.At(0, text.FadeTo(newAlpha, duration));
         }
@@ -34,7 +34,7 @@ public static partial class TweenUtilities
     public static TweenSequence RestoreAllSpritesAlpha(IEnumerable<SpriteAlphaInfo> alphaInfo, float duration)
     {
         var fades = new TweenSequence();
-        foreach (SpriteAlphaInfo info in alphaInfo)
+        foreach (var info in alphaInfo)
         {
             fades.At(0, info._sprite.FadeTo(info._originalAlpha, duration));
         }
@@ -47,8 +47,8 @@ public static partial class TweenUtilities
         SceneObject inObject, float newAlpha, float duration, float interval, IEnumerable<Sprite>? ignoredRenderers = null)
     {
         var sequence = new TweenSequence();
-        IReadOnlyList<SceneObject> children = inObject.Children;
-        for (int i = 0; i < children.Count; i++)
+        var children = inObject.Children;
+        for (var i = 0; i < children.Count; i++)
         {
             List<SpriteAlphaInfo> faded = [];
             sequence.Then(FadeAllSprites(children[i], newAlpha, duration, faded, ignoredRenderers));

@@ -18,7 +18,7 @@ public static partial class TweenUtilities
 
     /// <summary>Moves a parameter of the mixer from its present value; the mixer is the tween's target.</summary>
     public static Tween DOFadeProperty(Mixer mixer, string property, float endValue, float duration) => Tween
-        .Value(() => mixer.TryGet(property, out float value) ? value : 0, value => mixer.Set(property, value), endValue, duration)
+        .Value(() => mixer.TryGet(property, out var value) ? value : 0, value => mixer.Set(property, value), endValue, duration)
         .For(mixer);
 
     public static Tween DOBrightness(this Flare flare, float endBrightness, float duration) =>

@@ -9,7 +9,7 @@ public static partial class TweenUtilities
     public static TweenSequence FadeAllImagesText(SceneObject inObject, float newAlpha, float duration)
     {
         var fades = new TweenSequence();
-        foreach (Widget widget in inObject.GetAllInChildren<Widget>().Where(w => w is Image or Label { IsOnCanvas: true }))
+        foreach (var widget in inObject.GetAllInChildren<Widget>().Where(w => w is Image or Label { IsOnCanvas: true }))
         {
             if (duration <= 0)
             {
@@ -33,11 +33,11 @@ public static partial class TweenUtilities
     public static TweenSequence DOCharFade(
         this Label tmp, float initialAlpha, float finalAlpha, float duration, float durationSpread, float randomDelayMax)
     {
-        TweenSequence fades = new TweenSequence().For(tmp);
-        foreach (int character in Enumerable.Range(0, tmp.CharacterCount))
+        var fades = new TweenSequence().For(tmp);
+        foreach (var character in Enumerable.Range(0, tmp.CharacterCount))
         {
             tmp.SetCharacterAlpha(character, initialAlpha);
-            float seconds = duration + Chance.Range(-1f, 1f) * durationSpread;
+            var seconds = duration + Chance.Range(-1f, 1f) * durationSpread;
             Tween fade = Tween.Value(initialAlpha, finalAlpha, seconds, alpha => tmp.SetCharacterAlpha(character, alpha));
             fades.At(0, fade.Delayed(Chance.Range(0, randomDelayMax)));
         }

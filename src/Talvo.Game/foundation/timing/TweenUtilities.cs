@@ -21,7 +21,7 @@ public static partial class TweenUtilities
             return null;
         }
 
-        Wait delay = realTime ? Wait.UnscaledSeconds(delayDuration) : Wait.Seconds(delayDuration);
+        var delay = realTime ? Wait.UnscaledSeconds(delayDuration) : Wait.Seconds(delayDuration);
         return RoutineRunner.Instance.Run(RunAfter(callback, delay, Scenes.Active.Name, new StackTrace(fNeedFileInfo: false)));
     }
 
@@ -65,7 +65,7 @@ public static partial class TweenUtilities
 
     private static IEnumerable<Wait> RunFrame(Action? callback, int frameCount)
     {
-        for (int i = 0; i < frameCount; i++)
+        for (var i = 0; i < frameCount; i++)
         {
             yield return Wait.EndOfFrame;
         }
@@ -75,7 +75,7 @@ public static partial class TweenUtilities
 
     private static IEnumerable<Wait> RunFrameAndDelay(Action? callback, float delay)
     {
-        float due = Time.Now + delay;
+        var due = Time.Now + delay;
         yield return Wait.EndOfFrame;
         if (due > Time.Now)
         {

@@ -31,7 +31,7 @@ public static partial class ColourTools
     public static Picture CreateGradient(Colour top, Colour bottom, int width, int height, float offset)
     {
         var pixels = new Colour[width * height];
-        for (int y = 0; y < height; y++)
+        for (var y = 0; y < height; y++)
         {
             pixels.AsSpan(y * width, width).Fill(Colour.Lerp(bottom, top, offset + (float)y / height));
         }

@@ -20,7 +20,7 @@ public static partial class ColourTools
     public static void SetAlphaRecursive(Label text, float alpha)
     {
         text.Alpha = 0;
-        foreach (Label found in CanvasTexts(text.Owner))
+        foreach (var found in CanvasTexts(text.Owner))
         {
             Log.Info("TEXT: " + found.Owner.Name);
             found.Alpha = alpha;
@@ -29,7 +29,7 @@ public static partial class ColourTools
 
     public static void SetImageAlphaRecursive(SceneObject target, float alpha, bool saveOldAlpha = false)
     {
-        foreach (Image image in target.GetAllInChildren<Image>())
+        foreach (var image in target.GetAllInChildren<Image>())
         {
             if (saveOldAlpha)
             {
@@ -43,9 +43,9 @@ public static partial class ColourTools
     /// <summary>Gives every image the alpha saved for it, at once or by a fade, and forgets that alpha.</summary>
     public static void RestoreImageAlpha(SceneObject target, bool tween = false, float duration = 0, bool realTime = false)
     {
-        foreach (Image image in target.GetAllInChildren<Image>())
+        foreach (var image in target.GetAllInChildren<Image>())
         {
-            float alpha = _savedImageAlpha.Remove(image, out StrongBox<float>? saved) ? saved.Value : image.Alpha;
+            var alpha = _savedImageAlpha.Remove(image, out var saved) ? saved.Value : image.Alpha;
             if (tween)
             {
                 image.FadeTo(alpha, duration).Unscaled(realTime);

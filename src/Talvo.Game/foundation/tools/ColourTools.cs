@@ -50,11 +50,11 @@ public static partial class ColourTools
     /// <summary>Reads six hex digits, or eight with alpha; "#" and "0x" are passed over.</summary>
     /// <exception cref="FormatException">The text is no colour.</exception>
     public static Colour HexToColor(string text) =>
-        TryHexToColor(text, out Colour colour) ? colour : throw new FormatException($"\"{text}\" is not a colour");
+        TryHexToColor(text, out var colour) ? colour : throw new FormatException($"\"{text}\" is not a colour");
 
     public static bool TryHexToColor(string text, out Colour colour)
     {
-        string digits = text.Replace("0x", "", StringComparison.Ordinal).Replace("#", "", StringComparison.Ordinal);
+        var digits = text.Replace("0x", "", StringComparison.Ordinal).Replace("#", "", StringComparison.Ordinal);
         return Colour.TryParse(digits.Length is <= 6 or 8 ? digits : digits[..6], out colour);
     }
 

@@ -39,7 +39,7 @@ public static partial class GeneralTools
     /// <summary>Stores and reports the prompts that a screen should show, when they are not the ones it shows.</summary>
     public static void HandleControllerPress(Constants.PromptsTypes prevType, Action<Constants.PromptsTypes>? onChange)
     {
-        Constants.PromptsTypes type = GetActivePromptsType() ?? Constants.PromptsTypes.KEYBOARD;
+        var type = GetActivePromptsType() ?? Constants.PromptsTypes.KEYBOARD;
         if (type == prevType)
         {
             return;

@@ -29,14 +29,14 @@ public static partial class GeneralTools
     /// <summary>Whether the loaded level is one of "0-1", "0-2" and so on. The number is -1 in any other chapter.</summary>
     public static bool IsInSecretLevel(out int secretLevelId)
     {
-        string name = GetLoadedLevelName();
+        var name = GetLoadedLevelName();
         secretLevelId = name.StartsWith(SecretChapterPrefix, StringComparison.Ordinal) ? ParseIntOrZero(name.Split('-')[1]) : -1;
         return secretLevelId > 0;
     }
 
     public static int GetNormalLevelCount()
     {
-        int count = ConfigTools.GetLevelList().GetLevelCount(includeSecrets: false);
+        var count = ConfigTools.GetLevelList().GetLevelCount(includeSecrets: false);
         Log.Info($"normal level count:{count}");
         return count;
     }
@@ -46,7 +46,7 @@ public static partial class GeneralTools
 
     public static bool IsInt(string? str) => int.TryParse(str, CultureInfo.InvariantCulture, out _);
 
-    public static int ParseIntOrZero(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static int ParseIntOrZero(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>The text without its digits.</summary>
     public static string RemoveInt(string str) => string.Concat(str.Where(character => !char.IsDigit(character)));
@@ -66,18 +66,18 @@ public static partial class GeneralTools
     public static T? GetCopyOf<T>(this Component comp, T other) where T : Component
     {
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        Type type = comp.GetType();
+        var type = comp.GetType();
         if (type != other.GetType())
         {
             return null;
         }
 
-        foreach (PropertyInfo property in type.GetProperties(Own).Where(property => property.CanWrite))
+        foreach (var property in type.GetProperties(Own).Where(property => property.CanWrite))
         {
             CopyProperty(property, other, comp);
         }
 
-        foreach (FieldInfo field in type.GetFields(Own))
+        foreach (var field in type.GetFields(Own))
         {
             field.SetValue(comp, field.GetValue(other));
         }
@@ -90,9 +90,9 @@ public static partial class GeneralTools
 
     public static void Shuffle<T>(IList<T> array)
     {
-        for (int i = 0; i < array.Count; i++)
+        for (var i = 0; i < array.Count; i++)
         {
-            int j = Chance.Range(i, array.Count);
+            var j = Chance.Range(i, array.Count);
             (array[i], array[j]) = (array[j], array[i]);
         }
     }
@@ -103,7 +103,7 @@ public static partial class GeneralTools
     // Some callers ask every frame, hence no query.
     private static Scene? FirstLoaded(bool isBase)
     {
-        for (int i = 0; i < Scenes.Loaded.Count; i++)
+        for (var i = 0; i < Scenes.Loaded.Count; i++)
         {
             if (IsBaseScene(Scenes.Loaded[i].Name) == isBase)
             {

@@ -18,12 +18,12 @@ public static partial class TransformTools
         bool restoreRotation = true,
         bool restoreScale = true)
     {
-        if (!_savedRectTransforms.TryGetValue(transform, out StrongBox<RectTransformData>? stored))
+        if (!_savedRectTransforms.TryGetValue(transform, out var stored))
         {
             return;
         }
 
-        RectTransformData data = stored.Value;
+        var data = stored.Value;
         transform.Offset = restorePosition ? data._anchorPos : transform.Offset;
         transform.Handle = restorePivot ? data._pivot : transform.Handle;
         transform.Transform.Scale = restoreScale ? data._scale : transform.Transform.Scale;
@@ -32,7 +32,7 @@ public static partial class TransformTools
 
     /// <summary>What was stored, or all zeros.</summary>
     public static RectTransformData GetStoredRectTransformData(this Frame transform) =>
-        _savedRectTransforms.TryGetValue(transform, out StrongBox<RectTransformData>? stored) ? stored.Value : default;
+        _savedRectTransforms.TryGetValue(transform, out var stored) ? stored.Value : default;
 
     /// <summary>Hangs a frame by another of its points without moving it.</summary>
     public static void SetPivot(this Frame? rectTransform, Anchor pivot)

@@ -16,7 +16,7 @@ public static partial class TransformTools
     public static void RestoreTransform(
         this Transform transform, bool restorePosition = true, bool restoreRotation = true, bool restoreScale = true)
     {
-        if (_savedTransforms.TryGetValue(transform, out StrongBox<TransformData>? stored))
+        if (_savedTransforms.TryGetValue(transform, out var stored))
         {
             SetWorldData(transform, stored.Value, restorePosition, restoreRotation, restoreScale);
         }
@@ -24,7 +24,7 @@ public static partial class TransformTools
 
     /// <summary>What was stored, or all zeros.</summary>
     public static TransformData GetStoredTransformData(this Transform transform) =>
-        _savedTransforms.TryGetValue(transform, out StrongBox<TransformData>? stored) ? stored.Value : default;
+        _savedTransforms.TryGetValue(transform, out var stored) ? stored.Value : default;
 
     public static TransformData GetLocalTransformData(this Transform transform) =>
         new(transform.LocalPosition, transform.Scale, transform.LocalAngle, transform.LocalDepth, transform.Tilt);
@@ -82,11 +82,11 @@ public static partial class TransformTools
             return Vector2.Zero;
         }
 
-        Vector2 pixelsPerHalfView = camera.PixelSize * new Vector2(1, camera.Aspect) / 4;
-        Vector2 extents = Vector2.Zero;
-        foreach (Sprite sprite in transform.Owner.GetAllInChildren<Sprite>().Where(sprite => sprite.Enabled))
+        var pixelsPerHalfView = camera.PixelSize * new Vector2(1, camera.Aspect) / 4;
+        var extents = Vector2.Zero;
+        foreach (var sprite in transform.Owner.GetAllInChildren<Sprite>().Where(sprite => sprite.Enabled))
         {
-            Vector2 halfSize = (sprite.Picture?.Size ?? Vector2.Zero) * sprite.Transform.WorldScale / 2;
+            var halfSize = (sprite.Picture?.Size ?? Vector2.Zero) * sprite.Transform.WorldScale / 2;
             extents = Vector2.Max(extents, halfSize / camera.HalfHeight * pixelsPerHalfView);
         }
 

@@ -11,8 +11,8 @@ public static class VectorTools
     /// <summary>A point on a figure of eight (Bernoulli's lemniscate), which takes 2π of time to go round.</summary>
     public static Vector2 GetInfinityLoop(float time, float a = 1)
     {
-        (float sin, float cos) = MathF.SinCos(time);
-        float x = a * RootOfTwo * cos / (sin * sin + 1);
+        (var sin, var cos) = MathF.SinCos(time);
+        var x = a * RootOfTwo * cos / (sin * sin + 1);
         return new Vector2(x, x * sin);
     }
 

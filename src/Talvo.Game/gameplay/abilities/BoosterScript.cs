@@ -70,7 +70,7 @@ public sealed class BoosterScript : Component, IActiveAbility
 
     public void PlayBoostEffect()
     {
-        BeeWalkTrail? trail = _bee.WalkTrail;
+        var trail = _bee.WalkTrail;
         trail?.TrailParticle.StartRamp = s_boostGradient;
         EffectPool.Instance?.Spawn(EffectPool.EffectType.SpeedBoost, Transform.Position, trail?.Angle ?? 0, BurstSeconds);
     }
@@ -112,7 +112,7 @@ public sealed class BoosterScript : Component, IActiveAbility
     protected override void OnUpdate()
     {
         // The press that starts the walk is on the same button, and a press during the pause is meant for the menu.
-        bool mayStart = _wasWalking && Time.Scale > 0;
+        var mayStart = _wasWalking && Time.Scale > 0;
         _wasWalking = _bee.IsMoving;
         if (!HearsBoostButton)
         {
@@ -132,9 +132,9 @@ public sealed class BoosterScript : Component, IActiveAbility
 
     private void FollowTouches(bool mayStart)
     {
-        for (int i = 0; i < Input.Touches.Count; i++)
+        for (var i = 0; i < Input.Touches.Count; i++)
         {
-            FingerPhase phase = Input.Touches[i].Phase;
+            var phase = Input.Touches[i].Phase;
             if (mayStart && phase == FingerPhase.Began)
             {
                 StartBoost();

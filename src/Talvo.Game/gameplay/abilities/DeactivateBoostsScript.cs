@@ -15,7 +15,7 @@ public sealed class DeactivateBoostsScript : LevelSerializable
 
     public override void BeginPlay()
     {
-        PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
         if (option is BoostOption.BOTH or BoostOption.LEFT)
         {
             hud?.SetAvailability(PlayingCanvasScript.UIElements.LEFT, false);

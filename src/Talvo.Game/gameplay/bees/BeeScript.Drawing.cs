@@ -33,13 +33,19 @@ public sealed partial class BeeScript
     public void OnSelected(bool resetPath)
     {
         if (_keyBeeController.IsAlive())
+        {
             _keyBeeController.SetToBee(this);
+        }
 
         var previous = Control?.selected;
         if (previous == this)
+        {
             StartOver();
+        }
         else
+        {
             TakeSelectionFrom(previous, resetPath);
+        }
 
         IsDrawing = true;
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_PATH_INITIATE);
@@ -50,7 +56,9 @@ public sealed partial class BeeScript
     public void OnDeSelected(bool reset, bool decolourWorld)
     {
         if (Control is { } control && control.selected != this)
+        {
             return;
+        }
 
         if (reset)
         {
@@ -64,7 +72,10 @@ public sealed partial class BeeScript
         beeFeedback.Transform.Position = Transform.Position;
         beeFeedback.Collider.Enabled = false;
         if (decolourWorld)
+        {
             DecolourIfColoured("ondeselect Decolouring world");
+        }
+
         SetBeeSelectedGlow(false);
         DisableDrawingSound();
         RunOnDrawEnd(isColouringLevel: !decolourWorld);
@@ -84,7 +95,10 @@ public sealed partial class BeeScript
     public bool AddManualPoint(Vector2 pointWorldPosition, out Vector2 resultingPos)
     {
         if (TouchPositions.Count == 0)
+        {
             StartStroke(pointWorldPosition);
+        }
+
         return AddPointIfValid(pointWorldPosition, out resultingPos);
     }
 
@@ -107,20 +121,29 @@ public sealed partial class BeeScript
     public void OnPathEnd(Vector2 endPt)
     {
         if (TouchPositions.Count == 0)
+        {
             return;
+        }
 
         isValidPath = !HitTest.Line(TouchPositions[^1], endPt + s_crystalSight, ObstacleLayer, out var hit) || _isWorldSelect;
         if (isValidPath)
+        {
             ClosePathAt(endPt + s_crystalFoot);
+        }
         else
+        {
             Log.Info($"Hit obstacle along the way - {hit.Shape.Owner.Name}");
+        }
+
         Control?.RecolourWorld();
     }
 
     private static void DecolourIfColoured(string logLine)
     {
         if (!RecolourAnimation.IsAnyRecolouring())
+        {
             return;
+        }
 
         Log.Info(logLine);
         Control?.DecolourWorld();
@@ -131,16 +154,20 @@ public sealed partial class BeeScript
     {
         reached = to;
         if (!HitTest.Line(from, to, ObstacleLayer, out var hit))
+        {
             return true;
+        }
 
         var candidate = hit.Point + hit.Normal * Clearance;
         hit.Shape.Owner.Layer = Layer.Named("Ignore Raycast");
-        bool isBlocked = HitTest.Line(hit.Point, candidate, ObstacleLayer, out _);
+        var isBlocked = HitTest.Line(hit.Point, candidate, ObstacleLayer, out _);
         hit.Shape.Owner.Layer = Layer.Named(ObstacleLayer);
 
         // In a sharp corner of one outline, stepping off one edge can cross the next.
         if (isBlocked || hit.Shape.Contains(candidate))
+        {
             return false;
+        }
 
         reached = candidate;
         return true;
@@ -158,10 +185,16 @@ public sealed partial class BeeScript
     private void TakeSelectionFrom(BeeScript? previous, bool resetPath)
     {
         if (previous.IsAlive())
+        {
             previous.OnDeSelected(reset: !previous.isValidPath, decolourWorld: true);
+        }
+
         Control?.selected = this;
         if (resetPath || previous.IsAlive())
+        {
             ResetPath();
+        }
+
         HighlightEndPoints(true);
     }
 
@@ -170,9 +203,13 @@ public sealed partial class BeeScript
         foreach (var crystal in EndPoints.Where(crystal => _hasOneEndPoint && crystal.IsAlive()))
         {
             if (isOn)
+            {
                 crystal.OnHighlight();
+            }
             else
+            {
                 crystal.OnUnHighlight();
+            }
         }
     }
 
@@ -180,15 +217,20 @@ public sealed partial class BeeScript
     {
         beeFeedback.Collider.Enabled = true;
         if (Input.Touches.Count == 1 && MainCamera is { } camera)
+        {
             FollowTouch(Input.Touches[0], camera);
+        }
+
         if (_dummyFingerHelper.IsAlive() && TouchPositions.Count > 0)
+        {
             _dummyFingerHelper.Transform.Position = TouchPositions[^1];
+        }
     }
 
     private void FollowTouch(Touch touch, Camera camera)
     {
         var point = Utility.ScreenTo2DWorldPoint(camera, touch.Position);
-        bool isNewStroke = TouchPositions.Count == 0;
+        var isNewStroke = TouchPositions.Count == 0;
         if (isNewStroke)
         {
             StartStroke(point);
@@ -196,12 +238,16 @@ public sealed partial class BeeScript
         }
 
         if (touch.Phase == FingerPhase.Began)
+        {
             PutFingerDown(isNearPath: isNewStroke || Vector2.Distance(TouchPositions[^1], point) <= MaxStartDrawDistance);
+        }
 
         if (touch.Phase is FingerPhase.Began or FingerPhase.Moved)
         {
             if (_fingerHeld && AddPointIfValid(point, out _))
+            {
                 EnableDrawingSound();
+            }
         }
         else if (touch.Phase == FingerPhase.Ended)
         {
@@ -215,9 +261,13 @@ public sealed partial class BeeScript
     {
         _fingerHeld = isNearPath;
         if (isNearPath)
+        {
             RunOnDrawBegin(isFirst: false);
+        }
         else
+        {
             RunOnDrawUpdate(TouchPositions[^1], TouchPositions[^1], pointAdded: false);
+        }
     }
 
     private void StartStroke(Vector2 point)
@@ -259,7 +309,9 @@ public sealed partial class BeeScript
         OnDeSelected(reset: true, decolourWorld: true);
         MainCamera?.Transform.Shake(0.4f, strength: 1, jolts: 30);
         if (!GameControl.IsTutorialRunning && UIDisplayScript.Instance?.GetPlayingCanvasScript() is { } hud)
+        {
             hud.DisplayText(StringManager.Instance?.GetString(Warning) ?? "", fadeOutDelay: 2, stringId: Warning);
+        }
     }
 
     private void ClosePathAt(Vector2 end)

@@ -27,7 +27,9 @@ public sealed partial class BeeScript
     public void ShieldUp()
     {
         if (HasLastingShield)
+        {
             return;
+        }
 
         SetLastingShield(true);
         shieldObj.Get<Animator>()?.Fire("ShieldUp");
@@ -36,7 +38,9 @@ public sealed partial class BeeScript
     public void ShieldDown()
     {
         if (!haveShield)
+        {
             return;
+        }
 
         haveShield = _isShieldTemporary = false;
         var shards = shieldObj.Find("ShieldDeactivationParticle");
@@ -45,7 +49,10 @@ public sealed partial class BeeScript
         this.After(ShieldDownDuration, () =>
         {
             if (shards.IsAlive())
+            {
                 shards.SetParent(shieldObj);
+            }
+
             shards?.Transform.LocalPosition = Vector2.Zero;
             shieldObj.Active = HasLastingShield;
         });
@@ -81,7 +88,9 @@ public sealed partial class BeeScript
     public void RestoreState()
     {
         if (_savedState is null)
+        {
             return;
+        }
 
         _savedState.RestoreTransform(Owner);
         SetLastingShield(_savedState.haveShield);

@@ -27,9 +27,13 @@ public sealed partial class BeeScript
     public void SetTrailParticlesVisibility(bool isVisible)
     {
         if (isVisible)
+        {
             WalkTrail?.StartParticles();
+        }
         else
+        {
             WalkTrail?.StopParticles();
+        }
     }
 
     public void ClearTrail() => _trailRenderer?.Clear();
@@ -38,7 +42,9 @@ public sealed partial class BeeScript
     public void ResetTrail()
     {
         if (_trailRenderer is not { Lifetime: > 0 and var lifetime } trail)
+        {
             return;
+        }
 
         trail.Clear();
         trail.Lifetime = 0;
@@ -49,7 +55,9 @@ public sealed partial class BeeScript
     public void EnableParticle()
     {
         if (Owner.Find("PlayerPhysicsParticle")?.Transform is not { } patch)
+        {
             return;
+        }
 
         Tweens.Finish(patch);
         var scale = patch.Scale;
@@ -61,13 +69,17 @@ public sealed partial class BeeScript
     private void ShowPath()
     {
         foreach (var line in _pathLines)
+        {
             line.Points = DisplayTouchPositions;
+        }
     }
 
     private void SetDrawingSound(bool isOn)
     {
         if (_drawingLoopSource is null || _isPlayingDrawingSound == isOn)
+        {
             return;
+        }
 
         _isPlayingDrawingSound = isOn;
         Tweens.Stop(_drawingLoopSource);

@@ -41,7 +41,9 @@ public sealed partial class BeeScript
     public void ProcessCurve()
     {
         if (TouchPositions.Count < 2)
+        {
             return;
+        }
 
         var cursor = TouchPositions[0];
         List<Vector2> resampled = [cursor];
@@ -62,27 +64,33 @@ public sealed partial class BeeScript
     public void SetTouchPositions(List<Vector2>? newTouchPositions, List<Vector2>? displayPositions, bool isPartialPath)
     {
         if (newTouchPositions is not [.. var allButLast, var last])
+        {
             return;
+        }
 
         DisplayTouchPositions = [.. (displayPositions ?? []).SkipLast(isPartialPath ? 0 : 1)];
         ShowPath();
         Adopt(allButLast);
         isValidPath = !isPartialPath;
         if (isValidPath && MainCamera is { } camera)
+        {
             TouchEnd(Utility.WorldToScreenPoint(camera, last));
+        }
     }
 
     /// <summary>The distance to the path's nearest point; the largest float when there is no path.</summary>
     public float ClosestPathPointFromPoint(Vector2 refPt, out int pathIndex, bool fromDisplay = false)
     {
         var points = fromDisplay ? DisplayTouchPositions : TouchPositions;
-        float nearest = float.MaxValue;
+        var nearest = float.MaxValue;
         pathIndex = 0;
-        for (int i = 0; i < points.Count; i++)
+        for (var i = 0; i < points.Count; i++)
         {
-            float distance = Vector2.Distance(points[i], refPt);
+            var distance = Vector2.Distance(points[i], refPt);
             if (distance < nearest)
+            {
                 (nearest, pathIndex) = (distance, i);
+            }
         }
 
         return nearest;
@@ -115,8 +123,11 @@ public sealed partial class BeeScript
     private static float LengthOf(List<Vector2> points)
     {
         double length = 0;
-        for (int i = 1; i < points.Count; i++)
+        for (var i = 1; i < points.Count; i++)
+        {
             length += Vector2.Distance(points[i - 1], points[i]);
+        }
+
         return (float)length;
     }
 
@@ -138,7 +149,10 @@ public sealed partial class BeeScript
     private void AppendPoint(Vector2 point)
     {
         if (TouchPositions.Count > 0)
+        {
             pathCost += Vector2.Distance(TouchPositions[^1], point) * pathCostMult;
+        }
+
         TouchPositions.Add(point);
         DisplayTouchPositions.Add(point);
     }

@@ -73,7 +73,9 @@ public sealed partial class BeeScript
     {
         BeeAnimator.Set(RunningParameter, IsMoving);
         if (!IsMoving)
+        {
             return;
+        }
 
         if (destIndex < 0 || destIndex >= TouchPositions.Count)
         {
@@ -81,9 +83,12 @@ public sealed partial class BeeScript
             return;
         }
 
-        float step = speed * Time.Delta;
-        for (float left = step; left > curveLineSegment; left -= curveLineSegment)
+        var step = speed * Time.Delta;
+        for (var left = step; left > curveLineSegment; left -= curveLineSegment)
+        {
             PassPoint();
+        }
+
         destIndex = Math.Clamp(destIndex, 0, TouchPositions.Count - 1);
         Face(FacingAt(TouchPositions, destIndex));
 
@@ -99,13 +104,15 @@ public sealed partial class BeeScript
     /// <summary>Aims one point further, draining the cost of the segment, or giving it back in reverse.</summary>
     private void PassPoint()
     {
-        int sign = reverse ? -1 : 1;
+        var sign = reverse ? -1 : 1;
         destIndex += sign;
-        int behind = destIndex - sign;
+        var behind = destIndex - sign;
         if (destIndex < 1 || Math.Max(destIndex, behind) >= TouchPositions.Count)
+        {
             return;
+        }
 
-        float cost = Vector2.Distance(TouchPositions[destIndex], TouchPositions[behind]) * pathCostMult;
+        var cost = Vector2.Distance(TouchPositions[destIndex], TouchPositions[behind]) * pathCostMult;
         pathCost = MathF.Max(pathCost - sign * cost, 0);
     }
 
@@ -113,7 +120,10 @@ public sealed partial class BeeScript
     {
         destIndex = 0;
         if (TouchPositions.Count > 0)
+        {
             Transform.Position = TouchPositions[^1];
+        }
+
         Transform.Angle = 0;
         IsMoving = false;
         SetTrailParticlesVisibility(false);

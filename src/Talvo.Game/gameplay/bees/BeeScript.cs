@@ -99,7 +99,9 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
         SetBeeSelectedGlow(false);
         SetTrailParticlesVisibility(false);
         if (Search.All<StartPointScript>().FirstOrDefault(start => start.Owner.Tag == Owner.Tag) is { } start)
+        {
             Transform.Position = start.Transform.Position + start.beeSpawnOffset;
+        }
 
         OnDrawBegin += MuteOtherColour;
         OnDrawEnd += (_, _) => UnmuteCrystal(OtherColour);
@@ -109,7 +111,9 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
     public void InitEndPoints()
     {
         if (!_hasOneEndPoint)
+        {
             return;
+        }
 
         RefreshEndpoint();
         EndPoints.ForEach(crystal => crystal.ManualInit());
@@ -185,17 +189,24 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
         activeAbility = Owner.Get<IActiveAbility>();
         ConnectAbilityButton();
         if (_isWorldSelect)
+        {
             _dummyFingerHelper = new SceneObject("DummyFinger").Add<FingerHelper>().Owner;
+        }
     }
 
     protected override void OnUpdate()
     {
         LineRender.DashSpeed = animateSpeed;
         if (!canMove || Control is { gameOverReason: not GameControl.GameOverReasons.NOTGAMEOVER })
+        {
             return;
+        }
 
         if (IsDrawing && Time.Scale != 0)
+        {
             Draw();
+        }
+
         Walk();
     }
 
@@ -211,14 +222,20 @@ public sealed partial class BeeScript : LevelSerializable, IRestartable
     private void ConnectAbilityButton()
     {
         if (Search.ByTag(IsBlue ? Tags.BLUEACTIVE : Tags.REDACTIVE)?.Get<GeneralButtonScript>() is { } button)
+        {
             button.ConnectBee(this);
+        }
         else
+        {
             Log.Info("NO BUTTON FOR ACTIVE.");
+        }
     }
 
     private void MuteOtherColour(BeeScript bee, bool isFirstTouch)
     {
         if (isFirstTouch)
+        {
             MuteCrystal(OtherColour);
+        }
     }
 }

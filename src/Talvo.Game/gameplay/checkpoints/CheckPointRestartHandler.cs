@@ -8,17 +8,24 @@ public static class CheckPointRestartHandler
     public static void SaveState()
     {
         foreach (var restartable in Search.All<IRestartable>())
+        {
             restartable.SaveState();
+        }
     }
 
     public static void RestoreState()
     {
         foreach (var copy in _deletedObjects.Where(copy => copy.IsAlive()))
+        {
             copy.Active = true;
+        }
+
         ResetDeletedObjects();
 
         foreach (var restartable in Search.All<IRestartable>())
+        {
             restartable.RestoreState();
+        }
     }
 
     /// <summary>Registers an inactive object for the next restore to activate.</summary>

@@ -15,9 +15,14 @@ public sealed class PointsSaver : Component
     public void Record(BeeScript? blue, BeeScript? red)
     {
         if (blue is { isValidPath: true })
+        {
             (BluePoints, BlueDisplayPoints, BlueEndPointPos) = PathOf(blue);
+        }
+
         if (red is { isValidPath: true })
+        {
             (RedPoints, RedDisplayPoints, RedEndPointPos) = PathOf(red);
+        }
     }
 
     public void LayAgain(BeeScript? blue, BeeScript? red)
@@ -32,7 +37,9 @@ public sealed class PointsSaver : Component
     private static void Lay(BeeScript? bee, List<Vector2>? points, List<Vector2>? displayPoints, Vector2 end)
     {
         if (bee is null)
+        {
             return;
+        }
 
         bee.SetTouchPositions(points, displayPoints, isPartialPath: false);
         bee.DestEndPoint = EndPointScript.GetClosestWhole(end, bee.Owner.Tag) ?? bee.DestEndPoint;

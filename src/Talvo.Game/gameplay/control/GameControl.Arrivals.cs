@@ -41,7 +41,9 @@ public sealed partial class GameControl
         bee.EnableLineRender();
         beesReachedCount++;
         if (!bee._isWorldSelect && beesReachedCount == bees.Count)
+        {
             EndLeg();
+        }
     }
 
     public void RunOnAllBeesEnded(bool hasRemainingCrystals) => OnAllBeesEnded?.Invoke(hasRemainingCrystals);
@@ -49,7 +51,9 @@ public sealed partial class GameControl
     public void Win()
     {
         if (ExitingLevel)
+        {
             return;
+        }
 
         Sound.PlayAudioById(SoundManager.SOUND_GAME_WIN);
         FadeMusic(2.8f, volume: 0.35f);
@@ -60,22 +64,30 @@ public sealed partial class GameControl
         SaveManager.ClearLevelToLoadOverride();
         blanc = MathF.Max(_totalBlancPointsMode, 0);
         if (LevelLoader.Instance?.CurrentLevelName is { } level)
+        {
             SaveManager.SaveLevelHighScore(level, (int)blanc);
+        }
 
         // A bee on the map has only reached a doorway.
         if (Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal) && !_levelSequence.IsAlive())
+        {
             return;
+        }
 
         SetBeeLayers(SortingLayers.OVERUI);
         if (!TryMoveOnInSequence())
+        {
             CompleteStage();
+        }
     }
 
     /// <summary>The points that a number of stars needs; for one star, the bee's maximum path cost.</summary>
     public int GetStarPoints(int starCount, string beeTag)
     {
         if (StagesManager.Instance is null && Scenes.Active.Name != GeneralString.LevelCreatorScene)
+        {
             return StarPointsWithoutStages;
+        }
 
         var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
         switch (starCount)
@@ -84,7 +96,7 @@ public sealed partial class GameControl
                 return threeStars;
             case 2:
                 return twoStars;
-            case 1 when TryReadInt(MaxPathCostCell(beeTag), out int maxCost):
+            case 1 when TryReadInt(MaxPathCostCell(beeTag), out var maxCost):
                 return maxCost;
             case 1:
                 Log.Warning("[GC] No max distance for current level found! Using stages manager's points");
@@ -102,9 +114,9 @@ public sealed partial class GameControl
             return;
         }
 
-        float blueCost = GetBeeScript(Tags.BLUE)?.CostBeforePlay ?? -1;
-        float redCost = bees.Find(bee => bee.Owner.Tag != Tags.BLUE)?.CostBeforePlay ?? -1;
-        int fidgets = LevelInteractable.FidgetCount;
+        var blueCost = GetBeeScript(Tags.BLUE)?.CostBeforePlay ?? -1;
+        var redCost = bees.Find(bee => bee.Owner.Tag != Tags.BLUE)?.CostBeforePlay ?? -1;
+        var fidgets = LevelInteractable.FidgetCount;
         AnalyticsUtilities.CreateLevelEndAnalyticEvent(
             SaveManager.GetCurrentPlayingStage(), DeathCount, timePassed, blueCost, redCost, bees.Sum(bee => bee.CostBeforePlay),
             ResourceScript.ResourcesCollected, fidgets, SaveManager.GetTotalGametime());
@@ -112,7 +124,7 @@ public sealed partial class GameControl
 
     internal static int StarsFor(float score, int twoStars, int threeStars)
     {
-        int stars = score >= threeStars ? 3 : score >= twoStars ? 2 : score > 0 ? 1 : 0;
+        var stars = score >= threeStars ? 3 : score >= twoStars ? 2 : score > 0 ? 1 : 0;
         return CrystalIsStarsMode ? Math.Min(stars, 1) : stars;
     }
 
@@ -124,7 +136,7 @@ public sealed partial class GameControl
 
     private static void ReportAchievements(string level, int starsBefore)
     {
-        int chapter = (SaveManager.GetCurrentPlayingStage() - 1) / Constants.LEVELS_PER_STAGE + 1;
+        var chapter = (SaveManager.GetCurrentPlayingStage() - 1) / Constants.LEVELS_PER_STAGE + 1;
         if (level.StartsWith('0'))
         {
             chapter = 0;
@@ -142,9 +154,13 @@ public sealed partial class GameControl
         EndPointCount -= bees.Count;
         beesReachedCount = 0;
         if (EndPointCount > 0)
+        {
             ReachMidpoint();
+        }
         else
+        {
             ReachLevelEnd();
+        }
     }
 
     private void ReachMidpoint()
@@ -180,16 +196,22 @@ public sealed partial class GameControl
         UIDisplayScript.Instance?.Close(CanvasNames.NEWENDLEVELCANVAS);
         SetBeeLayers(SortingLayers.FOREGROUND);
         if (StageThresholds is not null)
+        {
             Log.Info("Three star and two star pts updated!");
+        }
+
         var (twoStars, threeStars) = StageThresholds ?? (DefaultTwoStarPoints, DefaultThreeStarPoints);
         if (CrystalIsStarsMode)
+        {
             blanc = ScoreFromCrystals(twoStars, threeStars);
+        }
+
         fractionPoint = blanc / threeStars;
         fractionSilverPoint = (float)twoStars / threeStars;
 
-        string level = LevelLoader.Instance?.CurrentLevelName ?? GeneralTools.GetLoadedLevelName();
-        int stars = StarsFor(blanc, twoStars, threeStars);
-        int starsBefore = SaveManager.GetAllNormalLevelStars();
+        var level = LevelLoader.Instance?.CurrentLevelName ?? GeneralTools.GetLoadedLevelName();
+        var stars = StarsFor(blanc, twoStars, threeStars);
+        var starsBefore = SaveManager.GetAllNormalLevelStars();
         SaveProgress(level, stars);
         ShowEndStageScreen(hasNewHighScore: false, twoStars, threeStars, stars);
         ReportAchievements(level, starsBefore);
@@ -215,7 +237,10 @@ public sealed partial class GameControl
         }
 
         if (!SaveManager.IsLevelComplete(level) || SaveManager.GetLevelStars(level) < stars)
+        {
             SaveManager.SetLevelStars(level, stars);
+        }
+
         SaveManager.SetLevelPlayed(level);
         SaveManager.SaveLevelHighScore(level, (int)blanc);
         SaveManager.UpdateSecretUnlockStatus();
@@ -225,7 +250,9 @@ public sealed partial class GameControl
     private void OpenNextStage()
     {
         if (currentStageNum == StageCount || SaveManager.GetCurrentStage() != currentStageNum)
+        {
             return;
+        }
 
         SaveManager.SetCurrentStage(currentStageNum + 1);
         PPrefWrapper.SetInt(PlayerPrefString.NEWSTAGEUNLOCKED, 1);

@@ -12,7 +12,9 @@ public sealed partial class GameControl
         foreach (var bee in bees)
         {
             if (bee.IsAlive() && bee.Owner.Tag == colourTag)
+            {
                 return bee;
+            }
         }
 
         return null;
@@ -33,7 +35,7 @@ public sealed partial class GameControl
     /// <summary>Whether exactly one bee still lacks a valid path.</summary>
     public bool AreOtherBeesComplete()
     {
-        int valid = bees.Count(bee => bee.isValidPath);
+        var valid = bees.Count(bee => bee.isValidPath);
         Log.Info($"Valid count: {valid}");
         return valid == bees.Count - 1;
     }
@@ -42,7 +44,10 @@ public sealed partial class GameControl
     {
         float total = 0;
         foreach (var bee in bees)
+        {
             total += bee.pathCost;
+        }
+
         return MathF.Floor(total);
     }
 
@@ -80,7 +85,9 @@ public sealed partial class GameControl
     public void SetBeeLayers(string sortingLayer)
     {
         foreach (var bee in bees.Where(bee => bee.IsAlive()))
+        {
             ColourTools.SetSpriteLayer(bee.Owner, sortingLayer, 0);
+        }
     }
 
     /// <summary>Closes the drawing, charges the paths to the budget and sends the bees on their way.</summary>

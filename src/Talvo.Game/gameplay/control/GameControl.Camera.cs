@@ -15,9 +15,13 @@ public sealed partial class GameControl
     {
         Log.Info("[GC] Attempting camera fix");
         if (MainCamera is { } camera)
+        {
             camera.Viewport = new Box(Vector2.Zero, Vector2.One);
+        }
         else
+        {
             this.After(0.2f, RepeatFixCamera);
+        }
     }
 
     // This runs for each level of a sequence and at each resize, so it starts from the size before the last fit,
@@ -26,9 +30,11 @@ public sealed partial class GameControl
     {
         _mainCamera = Camera.Main;
         if (_mainCamera is not { } camera)
+        {
             return;
+        }
 
-        float plain = camera == _lastFit.Camera && camera.HalfHeight == _lastFit.Fitted ? _lastFit.Plain : camera.HalfHeight;
+        var plain = camera == _lastFit.Camera && camera.HalfHeight == _lastFit.Fitted ? _lastFit.Plain : camera.HalfHeight;
         camera.HalfHeight = GeneralTools.CalcOrthosize(plain);
         _lastFit = (camera, plain, camera.HalfHeight);
     }
@@ -37,6 +43,8 @@ public sealed partial class GameControl
     private void RefitCamera()
     {
         if (_initialized && Scenes.Active.Name != GeneralString.LevelSelection)
+        {
             FitCamera();
+        }
     }
 }

@@ -30,7 +30,9 @@ public sealed partial class GameControl
     public void RestorePath()
     {
         if (!_pointsSaver.IsAlive())
+        {
             return;
+        }
 
         _pointsSaver.LayAgain(GetBeeScript(Tags.BLUE), GetBeeScript(Tags.RED));
         RecolourWorld();

@@ -26,15 +26,19 @@ public sealed partial class GameControl
     public void RecolourWorld()
     {
         if (!BeesPathReady())
+        {
             return;
+        }
 
         ColourPhysicsSpawner.Instance?.BeginColourLevel(IsColouredOnce);
         OnColour?.Invoke();
 
-        bool isFirstOfTwoLegs = !RecolourIgnoresEndpointCount && !IsColouredOnce && EndPointCount == 2 * bees.Count;
+        var isFirstOfTwoLegs = !RecolourIgnoresEndpointCount && !IsColouredOnce && EndPointCount == 2 * bees.Count;
         ColourBackground(isPartial: isFirstOfTwoLegs, RecolourSeconds);
         if (RecolourIgnoresEndpointCount || isFirstOfTwoLegs || EndPointCount == _initialEndPointCount)
+        {
             RecolourAnimation.RecolourAllRecolourables();
+        }
     }
 
     public void DecolourWorld()
@@ -44,7 +48,9 @@ public sealed partial class GameControl
         ResetColourPhysics();
         DecolourBackground(isPartial: !IsColouredOnce, RecolourSeconds);
         if (!IsColouredOnce)
+        {
             RecolourAnimation.DecolourAllRecolourables();
+        }
     }
 
     public void DecolourWorldImmediate()
@@ -59,7 +65,10 @@ public sealed partial class GameControl
         }
 
         if (background is not null)
+        {
             _backgroundTex?.SetToDecoloredColor(_decoloredColor);
+        }
+
         RecolourAnimation.DecolourAllRecolourablesImmediate();
     }
 
@@ -71,24 +80,35 @@ public sealed partial class GameControl
     public void DecolourBackground(bool isPartial, float duration)
     {
         if (TakeOverBackground() is not { } background)
+        {
             return;
+        }
 
         if (isPartial)
+        {
             _backgroundTex?.FadeToDecoloredColor(_decoloredColor, duration);
+        }
         else
+        {
             background.TintTo(_halfDecoloredColor, duration);
+        }
     }
 
     /// <summary>The level table's colour for the soft shadows.</summary>
     public Colour GetOccColor()
     {
-        string cell = LevelTableCell(ConfigTools.LevelConfigFile.OCCLUSION_COLOUR_COLUMN) ?? "";
-        string[] channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
+        var cell = LevelTableCell(ConfigTools.LevelConfigFile.OCCLUSION_COLOUR_COLUMN) ?? "";
+        var channels = cell.Split(s_channelSeparators, StringSplitOptions.RemoveEmptyEntries);
         if (channels.Length < 3)
+        {
             return s_defaultOcclusion;
-        if (TryReadInt(channels[0], out int red) && TryReadInt(channels[1], out int green)
-            && TryReadInt(channels[2], out int blue))
+        }
+
+        if (TryReadInt(channels[0], out var red) && TryReadInt(channels[1], out var green)
+            && TryReadInt(channels[2], out var blue))
+        {
             return new Colour(red / 255f, green / 255f, blue / 255f, 1);
+        }
 
         Log.Warning("[GC] Color values not a valid number value!");
         return s_defaultOcclusion;
@@ -98,7 +118,9 @@ public sealed partial class GameControl
     {
         var colour = GetOccColor();
         foreach (var occlusion in Search.All<AmbientOccScript>())
+        {
             occlusion.ChangeColor(colour);
+        }
     }
 
     private static void ResetColourPhysics()
@@ -117,7 +139,9 @@ public sealed partial class GameControl
     private Sprite? TakeOverBackground()
     {
         if (!_backgroundTex.IsAlive() || _backgroundTex.Owner.Get<Sprite>() is not { } background)
+        {
             return null;
+        }
 
         Tweens.Stop(background);
         return background;

@@ -9,7 +9,7 @@ public sealed partial class GameControl
 
     /// <summary>In a secret level, the door that the map opens on afterwards: the last of the level's chapter.</summary>
     internal static int? SecretReturnPoint =>
-        GeneralTools.IsInSecretLevel(out int secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : null;
+        GeneralTools.IsInSecretLevel(out var secret) ? secret * Constants.LEVELS_PER_STAGE - 1 : null;
 
     private static int StageCount => StagesManager.Instance?.masterStageList.Length ?? 0;
 
@@ -24,9 +24,15 @@ public sealed partial class GameControl
     {
         blanc = MathF.Ceiling(blanc);
         foreach (var follower in Search.All<WaypointFollower>())
+        {
             follower.Mover?.Speed = 0;
+        }
+
         foreach (var trail in Search.All<Trail>())
+        {
             trail.Lifetime = EndlessTrailSeconds;
+        }
+
         this.After(0.95f, CloseStage);
     }
 
@@ -34,7 +40,9 @@ public sealed partial class GameControl
     public void RunEndLevelSequence()
     {
         if (Search.First<LevelScreenshotHolder>() is not null)
+        {
             Search.All<Image>().FirstOrDefault(image => image.Owner.Name == "Vignette")?.Enabled = false;
+        }
 
         if (DialogCanvas.Instance is { } dialogs && dialogs.HasEndLevelDialogs())
         {
@@ -48,12 +56,16 @@ public sealed partial class GameControl
 
     public void RunDefaultEndLevelBehaviour()
     {
-        int next = SaveManager.GetCurrentPlayingStage() + 1;
+        var next = SaveManager.GetCurrentPlayingStage() + 1;
         Log.Info($"Nextplayingstage:{next} - {StagesManager.Instance?.masterStageList.Length}");
         if (HasNextStage)
+        {
             LeaveForNextStage();
+        }
         else
+        {
             LeaveForMenus();
+        }
     }
 
     /// <summary>Replaces the level sequence by the next stage's.</summary>
@@ -66,9 +78,11 @@ public sealed partial class GameControl
         }
 
         if (!HasNextStage)
+        {
             return;
+        }
 
-        int next = SaveManager.GetCurrentPlayingStage() + 1;
+        var next = SaveManager.GetCurrentPlayingStage() + 1;
         _levelSequence?.Owner.DestroyNow();
         LevelSequence.GenerateSequenceObject(next);
         SaveManager.SetCurrentPlayingStage(next);
@@ -86,26 +100,33 @@ public sealed partial class GameControl
     /// <summary>Marks the map's move to the next chapter when the stage just won closed one.</summary>
     private static bool MarkChapterClosed()
     {
-        int won = SaveManager.GetNewlyUnlockedLevels()?.Max() ?? SaveManager.GetCurrentPlayingStage();
+        var won = SaveManager.GetNewlyUnlockedLevels()?.Max() ?? SaveManager.GetCurrentPlayingStage();
         SaveManager.ClearNewlyUnlockedLevels();
         var (chapter, place) = Math.DivRem(won, Constants.LEVELS_PER_STAGE);
         Log.Info($"[GC] Lastunlockedlevel={won + 1}");
         Log.Info($"[GC] World={chapter + 1}, LevelInWorld={place}");
         if (place != 0)
+        {
             return false;
+        }
 
         Log.Info("[GC] Last level of stage");
         if (!SaveManager.HasTransitionedChapter(chapter))
+        {
             SaveManager.SetIsTransitioningChapter(chapter);
+        }
+
         return true;
     }
 
     private bool TryMoveOnInSequence()
     {
         // Setting the next level up resets blanc.
-        int score = (int)blanc;
+        var score = (int)blanc;
         if (!_levelSequence.IsAlive() || !_levelSequence.TransitionToNextLevel(false, delay: 1.5f, out var transition))
+        {
             return false;
+        }
 
         var screen = UIDisplayScript.Instance?.Open<MidLevelCanvasScript>(CanvasNames.NEWENDLEVELCANVAS);
         screen?.SetTransition(transition);
@@ -169,15 +190,20 @@ public sealed partial class GameControl
     {
         Sound.DeInitStage();
         SaveManager.SetIsTransitioningLevel();
-        bool hasClosedChapter = MarkChapterClosed();
+        var hasClosedChapter = MarkChapterClosed();
         FadeOutThen(() =>
         {
             if (hasClosedChapter)
+            {
                 DestroyLevelSequence();
+            }
+
             Scenes.Load(hasClosedChapter ? GeneralString.LevelSelection : GeneralString.LoadingScene);
         });
         if (!AddonsWillRun)
+        {
             GenerateNextLevelSequence();
+        }
     }
 
     private void FadeOutThen(Action loadNextScene)
@@ -188,7 +214,9 @@ public sealed partial class GameControl
         void Leave()
         {
             if (!AddonsWillRun || !EndLevelTransitionAddon.RunTransitionAddons())
+            {
                 loadNextScene();
+            }
         }
     }
 }

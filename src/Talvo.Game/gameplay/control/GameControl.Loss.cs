@@ -32,11 +32,13 @@ public sealed partial class GameControl
     public void TakeDamage(int dmg, Vector2 at, SceneObject source, BeeScript? bee = null)
     {
         if (!IsMoving() || dmg == 0 || IsGodModeOn)
+        {
             return;
+        }
 
         totalDamage += dmg;
         ShakeCamera();
-        bool isEnemy = source.Tag == Tags.ENEMY;
+        var isEnemy = source.Tag == Tags.ENEMY;
         if (isEnemy && bee is { haveShield: true })
         {
             Sound.PlayAudioById(SoundManager.SOUND_SHIELD_USED);
@@ -46,7 +48,10 @@ public sealed partial class GameControl
         }
 
         if (isEnemy)
+        {
             Sound.PlayEnemyHitSFX();
+        }
+
         Hud?.ShakeBar(dmg);
         blanc -= dmg;
     }
@@ -56,17 +61,25 @@ public sealed partial class GameControl
     public void ShieldUp(BeeScript? source, bool shieldForBoth)
     {
         if (shieldForBoth)
+        {
             bees.ForEach(bee => bee.ShieldUp());
+        }
         else
+        {
             source?.ShieldUp();
+        }
     }
 
     public void ShieldDown(BeeScript source)
     {
         if (ShieldForBoth)
+        {
             bees.ForEach(bee => bee.ShieldDown());
+        }
         else
+        {
             source.ShieldDown();
+        }
     }
 
     /// <summary>Whether life has run out; it is never left below 0.</summary>
@@ -79,7 +92,9 @@ public sealed partial class GameControl
     public void GameOver()
     {
         if (ExitingLevel)
+        {
             return;
+        }
 
         Sound.PlayExtraLayerAudioById(SoundManager.SOUND_GAME_OVER);
         FadeMusic(0.35f, volume: 0.45f);
@@ -101,14 +116,20 @@ public sealed partial class GameControl
         _isDeathSkipped = true;
         OnGameOverPostFade?.Invoke();
         if (MainCamera is { } camera)
+        {
             Tweens.Finish(camera.Transform);
+        }
+
         CrystalIndicator.Instance?.Reset();
         DecolourWorld();
         RestoreOverallState();
         gameOverReason = GameOverReasons.NOTGAMEOVER;
         blanc = maxBlanc = 1;
         foreach (var bee in Search.All<BeeScript>())
+        {
             bee.InitEndPoints();
+        }
+
         ShowBankedCrystals();
         ScreenFade.Instance?.FadeToClear(ResumeAfterLoss, 1, fadeSound: true);
         RestorePath();
@@ -118,9 +139,15 @@ public sealed partial class GameControl
     public void RunOnPostRestart()
     {
         foreach (var initializable in Search.All<IngameInitializable>())
+        {
             initializable.OnPostRestart();
+        }
+
         foreach (var crystal in Search.All<EndPointScript>())
+        {
             crystal.ManualInit();
+        }
+
         IsGameOvering = IsWinning = false;
     }
 
@@ -129,7 +156,9 @@ public sealed partial class GameControl
     public void CreateGameOverEvent()
     {
         if (LevelLoader.Instance is null)
+        {
             Log.Info("CreateGameOverEvent: No Level Loader in scene!");
+        }
     }
 
     public bool IsStopTotemActivated() => ActivatedStopTotemsList.Count > 0;
@@ -157,13 +186,17 @@ public sealed partial class GameControl
         Time.Scale = 1;
         Sound.FadeOutLowpass();
         if (!IsMoving())
+        {
             EnableDrawing();
+        }
     }
 
     private void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus || UIDisplayScript.Instance?.CheckScreensActive(null) == true || !(GetCanDraw() || IsMoving()))
+        {
             return;
+        }
 
         SaveManager.IncrementTotalGameTime();
         Hud?.OnClickSettings();
@@ -186,19 +219,23 @@ public sealed partial class GameControl
     private void SkipDeathOnTap()
     {
         if (gameOverReason != GameOverReasons.NOTGAMEOVER && !ExitingLevel && (Input.Tapped || Input.Pressed("Enter")))
+        {
             EndDeath();
+        }
     }
 
     private void EndDeath()
     {
         if (!_isDeathSkipped)
+        {
             ShowGameOverScreen();
+        }
     }
 
     private void CountDeath()
     {
         DeathCount++;
-        int deaths = SaveManager.GetDyingTimes() + 1;
+        var deaths = SaveManager.GetDyingTimes() + 1;
         SaveManager.SetDyingTimes(deaths);
         DyingAchievement.SetDyingTimes(deaths);
     }
@@ -206,8 +243,10 @@ public sealed partial class GameControl
     private void ShowBankedCrystals()
     {
         Log.Info($"[GC] Res collected: {ResourceScript.ResourcesCollected}");
-        for (int i = 0; ReachedCheckPoint && i < ResourceScript.ResourcesCollected; i++)
+        for (var i = 0; ReachedCheckPoint && i < ResourceScript.ResourcesCollected; i++)
+        {
             CrystalIndicator.Instance?.AddNormalCrystal();
+        }
     }
 
     private void ResumeAfterLoss()

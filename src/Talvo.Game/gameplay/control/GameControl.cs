@@ -125,7 +125,10 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         ResetLevelState();
         SendLevelStartEvent();
         foreach (var initializable in Search.All<IngameInitializable>())
+        {
             initializable.OnInitialize();
+        }
+
         ColorAmbientOcc();
 
         this.NextFrame(SaveOverallState);
@@ -141,7 +144,9 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     public void SpawnHitChecker(BeeScript bee, string beeName)
     {
         if (bee.Owner.Get<HitCircle>() is not { } circle || Search.ByName("TrailHead" + beeName) is not { } head)
+        {
             return;
+        }
 
         var checker = new SceneObject("HitChecker", head);
         TransformTools.CopyTransformTo(circle.Transform, checker.Transform);
@@ -155,7 +160,10 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     {
         ConfigTools.PopulateGameControlModes(this);
         if (Platform.IsMobile)
+        {
             Platform.FrameRate = MobileFrameRate;
+        }
+
         Platform.FocusChanged += OnFocusChanged;
         Display.Resized += RefitCamera;
     }
@@ -169,7 +177,10 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     protected override void OnFirstFrame()
     {
         if (!IsIgnoredLevel())
+        {
             Initialize(shouldRecalcGraph: true, forcedCamera: null);
+        }
+
         blanc = maxBlanc = 1;
         DeathCount = 0;
         TotalUnsavedGametime = 0;
@@ -181,9 +192,14 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
         timePassed += Time.Delta;
         TotalUnsavedGametime += Time.Delta;
         if (IntroManager.Instance is { IntroOngoing: false })
+        {
             IdlingTime += Time.Delta;
+        }
+
         if (!_initialized)
+        {
             return;
+        }
 
         fractionBlanc = blanc / maxBlanc;
         fractionCost = TotalPathCost() / maxBlanc;
@@ -193,16 +209,21 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     internal static int ReadMaxPathCost(string beeTag, string? cell)
     {
-        if (TryReadInt(cell, out int cost))
+        if (TryReadInt(cell, out var cost))
         {
             Log.Info($"{beeTag} maxCost: {cost}");
             return cost;
         }
 
         if (cell is null)
+        {
             Log.Info($"{beeTag} maxCost: CONFIG string NULL");
+        }
         else
+        {
             Log.Warning($"[GC] {beeTag} maxCost \"{cell}\" is no integer; using {FallbackMaxPathCost}");
+        }
+
         return FallbackMaxPathCost;
     }
 
@@ -224,7 +245,7 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     private static void SendLevelStartEvent()
     {
-        int isFirstTime = SaveManager.HasLevelPlayed(GeneralTools.GetLoadedLevelName()) ? 0 : 1;
+        var isFirstTime = SaveManager.HasLevelPlayed(GeneralTools.GetLoadedLevelName()) ? 0 : 1;
         AnalyticsUtilities.CreateLevelStartAnalyticEvent(SaveManager.GetCurrentPlayingStage(), isFirstTime);
     }
 
@@ -248,9 +269,11 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     private void SetBeeMaxPathCost(string beeTag)
     {
         if (GetBeeScript(beeTag) is not { } bee)
+        {
             return;
+        }
 
-        string? cell = MaxPathCostCell(beeTag);
+        var cell = MaxPathCostCell(beeTag);
         Log.Info($"{bee.Owner.Name} max cost-{cell}");
         bee.MaxPathCost = ReadMaxPathCost(beeTag, cell);
     }
@@ -260,7 +283,10 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
     {
         StartingHighScore = MaxStartingScore;
         if (_levelSequence is not null)
+        {
             _totalBlancPointsMode = _levelSequence.GetStartBlanc(_levelSequence.CurrentLevel);
+        }
+
         blanc = maxBlanc = 1;
     }
 

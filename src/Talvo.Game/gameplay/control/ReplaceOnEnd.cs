@@ -46,7 +46,9 @@ public sealed class ReplaceOnEnd : IngameInitializable
     public override void OnInitialize()
     {
         if (_bossSequencedSets is null)
+        {
             return;
+        }
 
         StoreOriginalPositions();
         HideAllSets();
@@ -71,7 +73,9 @@ public sealed class ReplaceOnEnd : IngameInitializable
     public void StoreOriginalPositions()
     {
         foreach (var set in AllSets)
+        {
             _setOriginalPositions[set] = set.Transform.Position;
+        }
     }
 
     public void HideAllSets()
@@ -87,33 +91,49 @@ public sealed class ReplaceOnEnd : IngameInitializable
     public void ActivateSet(int activateIndex, bool useEffect)
     {
         if (_bossSequencedSets is not { Count: > 0 } steps || _spawnedLevelCount >= _maxLevelSpawnCount)
+        {
             return;
+        }
 
         var timeline = useEffect ? _activationEffect?.Activate() : new TweenSequence().For(this);
         _gradientBackground?.Renderer?.TintTo(Colour.Black, DarkenSeconds).Delayed(DarkenAt);
         RemoveCurrentSet(timeline);
         if (_currentSequenceId >= steps.Count)
+        {
             return;
+        }
 
         _spawnedLevelCount++;
-        int step = _currentSequenceId++;
-        int index = activateIndex == -1 ? Chance.Range(0, steps[step]._bossSets.Count) : activateIndex;
+        var step = _currentSequenceId++;
+        var index = activateIndex == -1 ? Chance.Range(0, steps[step]._bossSets.Count) : activateIndex;
         if (useEffect)
+        {
             ColourPhysicsSpawner.Instance?.SetBoundariesToEnd();
+        }
 
         // A path begun on the old board could end on the new one, across ground that is no longer there.
         _game?.DisableDrawing();
         if (timeline is null)
+        {
             this.NextFrame(() => this.After(DelayWithoutTimeline, Arrive));
+        }
         else
+        {
             timeline.CallAt(ActivateAt, Arrive);
+        }
 
         void Arrive()
         {
             if (steps[step]._bossSets.ElementAtOrDefault(index) is { } set)
+            {
                 Show(set, useEffect);
+            }
+
             if (step + 1 < steps.Count)
+            {
                 steps[step + 1].Remove(steps[step]._unspawnableSets.ElementAtOrDefault(index)?._unspawnableIds ?? []);
+            }
+
             _game?.EnableDrawing();
         }
     }
@@ -125,8 +145,10 @@ public sealed class ReplaceOnEnd : IngameInitializable
 
     private IEnumerable<Wait> ActivateFirstSet()
     {
-        for (int frame = 0; frame < FirstSetFrames; frame++)
+        for (var frame = 0; frame < FirstSetFrames; frame++)
+        {
             yield return Wait.Frame;
+        }
 
         Log.Info("Activating set oninitialize");
         ActivateSet(-1, useEffect: false);
@@ -135,7 +157,9 @@ public sealed class ReplaceOnEnd : IngameInitializable
     private void RemoveCurrentSet(TweenSequence? timeline)
     {
         if (_currentActiveSet is not { } set)
+        {
             return;
+        }
 
         if (timeline is null)
         {
@@ -157,7 +181,9 @@ public sealed class ReplaceOnEnd : IngameInitializable
         set.Transform.Position = _setOriginalPositions[set];
         _currentActiveSet = set;
         foreach (var piece in set.GetAllInChildren<LevelSerializable>().Order().ToList())
+        {
             piece.BeginPlay();
+        }
 
         _game?.bees.ForEach(bee => bee.ResetPath());
         _game?.RefreshEndpoints();
@@ -169,7 +195,9 @@ public sealed class ReplaceOnEnd : IngameInitializable
             _game?.SaveOverallState();
         });
         if (useEffect)
+        {
             this.After(RecolourDelay, ResetColours);
+        }
     }
 
     private void ResetColours()
@@ -178,9 +206,12 @@ public sealed class ReplaceOnEnd : IngameInitializable
         _game?.DecolourWorldImmediate();
         ColourPhysicsSpawner.Instance?.TweenBoundariesFromEndToStart();
 
-        int turn = _spawnedLevelCount - 1;
+        var turn = _spawnedLevelCount - 1;
         if (turn > 0 && _backgroundList.Length > 0)
+        {
             _levelBackground?.Renderer?.Picture = _backgroundList[turn % _backgroundList.Length].Picture;
+        }
+
         if (turn > 0 && _gradientList.Length > 0 && _gradientBackground is { } sky)
         {
             var colours = _gradientList[turn % _gradientList.Length];
@@ -200,12 +231,17 @@ public sealed class ReplaceOnEnd : IngameInitializable
         /// <summary>Takes out the sets at these positions, all counted before any is removed.</summary>
         public void Remove(List<int> positions)
         {
-            foreach (int position in positions.Distinct().Where(position => position >= 0).OrderDescending())
+            foreach (var position in positions.Distinct().Where(position => position >= 0).OrderDescending())
             {
                 if (position < _bossSets.Count)
+                {
                     _bossSets.RemoveAt(position);
+                }
+
                 if (position < _unspawnableSets.Count)
+                {
                     _unspawnableSets.RemoveAt(position);
+                }
             }
         }
     }

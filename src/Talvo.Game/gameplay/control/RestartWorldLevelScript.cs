@@ -15,9 +15,9 @@ public sealed class RestartWorldLevelScript : Component
     public void RestartLevel()
     {
         CloseHud(SoundManager.SOUND_UI_NEXT2);
-        string baseScene = GeneralTools.GetBaseLevelName();
-        string level = GeneralTools.GetLoadedLevelName();
-        int levelNumber = SceneManager.Instance?.level ?? 0;
+        var baseScene = GeneralTools.GetBaseLevelName();
+        var level = GeneralTools.GetLoadedLevelName();
+        var levelNumber = SceneManager.Instance?.level ?? 0;
         Log.Info($"[RestartWorld] Setting RESTARTLEVEL: {levelNumber}");
         PPrefWrapper.SetInt(PlayerPrefString.RESTARTLEVEL, levelNumber);
         Log.Info($"[RestartWorld] Base Scene Name: {baseScene}, Level Name: {level}");
@@ -25,11 +25,17 @@ public sealed class RestartWorldLevelScript : Component
         GameControl.Instance?.OnResume();
 
         if (_keepsCameraDuringRestart && baseScene is (GeneralString.LevelCreatorScene or GeneralString.DefaultLevelAdditive))
+        {
             RestartKeepingCamera(baseScene, level);
+        }
         else if (_restartAtEnd)
+        {
             RestartAtEnd(baseScene);
+        }
         else
+        {
             RestartInMiddle(baseScene, level);
+        }
     }
 
     public void RestartLevelAtEndLevel()
@@ -103,7 +109,7 @@ public sealed class RestartWorldLevelScript : Component
     /// <summary>The stage that the level select opens on, or -1.</summary>
     private static int ReturnPoint(LevelSequence? sequence)
     {
-        int index = -1;
+        var index = -1;
         if (sequence?.GetLevel(0) is { } first && StagesManager.Instance is { } stages)
         {
             index = stages.GetLevelIndexFromName(first._levelName);

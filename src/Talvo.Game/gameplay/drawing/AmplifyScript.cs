@@ -25,13 +25,22 @@ public sealed class AmplifyScript : Component
     protected override void OnUpdate()
     {
         if (!canDraw || Input.Touches is not [{ Phase: FingerPhase.Began or FingerPhase.Ended } touch, ..])
+        {
             return;
+        }
+
         if (MainCamera is not { } camera || !Utility.TouchHitCollider2D(camera, touch.Position, _area))
+        {
             return;
+        }
 
         if (touch.Phase == FingerPhase.Began)
+        {
             bee.OnSelected(resetPath: true);
+        }
         else
+        {
             bee.OnDeSelected(reset: true, decolourWorld: true);
+        }
     }
 }

@@ -18,13 +18,17 @@ public sealed class BeeHitCheck : Component, IContactListener
     public void OnContactBegin(HitShape other)
     {
         if (IsEnemy(other))
+        {
             Paint(Colour.Black);
+        }
     }
 
     public void OnContactEnd(HitShape other)
     {
         if (IsEnemy(other))
+        {
             Paint(Colour.White);
+        }
     }
 
     private static bool IsEnemy(HitShape shape) => shape.Owner.Get<GenericEnemyScript>() is not null;
@@ -32,7 +36,9 @@ public sealed class BeeHitCheck : Component, IContactListener
     private void OnBeeDraw(BeeScript bee, bool isFirstTouch)
     {
         if (isFirstTouch)
+        {
             Paint(Colour.White);
+        }
     }
 
     private void Paint(Colour colour) => _bee?.LineRender.Tint = colour;

@@ -21,7 +21,9 @@ public sealed class BeeMoveShadow : IngameInitializable
 
         _selfBee = control.GetBeeScript(Owner.Tag);
         if (_selfBee is null)
+        {
             return;
+        }
 
         _selfBee.OnDrawUpdate += OnSelfBeeDrawing;
         _selfBee.OnDrawEnd += OnSelfBeeDrawEnd;
@@ -29,7 +31,10 @@ public sealed class BeeMoveShadow : IngameInitializable
         _shadows.ForEach(shadow => shadow.Figure.Destroy());
         _shadows.Clear();
         foreach (var other in Search.All<BeeScript>().Where(bee => bee != _selfBee))
+        {
             _shadows.Add(new Shadow(other, _shadowTemplate.Spawn(Owner)));
+        }
+
         OnSelfBeeDrawEnd(_selfBee);
     }
 
@@ -40,7 +45,9 @@ public sealed class BeeMoveShadow : IngameInitializable
     public void OnSelfBeeDrawing(BeeScript bee, Vector2 previousTouchPosition, Vector2 currentTouchPosition, bool pointAdded)
     {
         foreach (var shadow in _shadows)
+        {
             shadow.AdvanceTo(bee.GetPathDistance());
+        }
     }
 
     public void OnSelfBeeDrawEnd(BeeScript bee) => _shadows.ForEach(shadow => shadow.Park());
@@ -61,7 +68,9 @@ public sealed class BeeMoveShadow : IngameInitializable
         {
             var path = bee.TouchPositions;
             if (!bee.isValidPath || path.Count == 0)
+            {
                 return;
+            }
 
             while (_pointIndex + 1 < path.Count && _distanceToPoint + SegmentLength(path) <= distance)
             {
@@ -69,12 +78,14 @@ public sealed class BeeMoveShadow : IngameInitializable
                 _pointIndex++;
             }
 
-            bool isOnTheWay = _pointIndex + 1 < path.Count;
+            var isOnTheWay = _pointIndex + 1 < path.Count;
             figure.Transform.Position = isOnTheWay ? PointAt(path, distance) : path[^1];
             _trail?.Enabled = true;
             _animator?.Set(BeeScript.RunningParameter, isOnTheWay);
             if (isOnTheWay)
+            {
                 _animator?.Set(BeeScript.DirectionParameter, (int)BeeScript.FacingAt(path, _pointIndex));
+            }
         }
 
         public void Park()

@@ -25,7 +25,9 @@ public sealed class DrawTrail : IngameInitializable
         {
             bee.OnDrawUpdate += MoveTrail;
             if (HeadParticle is null || trailHeadCircle is null)
+            {
                 continue;
+            }
 
             bee.OnDrawBegin += OnDrawBegin;
             bee.OnDrawResetPath += OnDrawResetPath;
@@ -76,7 +78,10 @@ public sealed class DrawTrail : IngameInitializable
     private void OnDrawBegin(BeeScript bee, bool isFirst)
     {
         if (isFirst)
+        {
             HeadParticle?.Play();
+        }
+
         OnDrawResetPath(bee, isFirst);
     }
 
@@ -92,7 +97,9 @@ public sealed class DrawTrail : IngameInitializable
     private void OnDrawReleased(BeeScript bee)
     {
         if (!bee.isValidPath)
+        {
             ShowCircle();
+        }
     }
 
     private void OnDrawEnd(BeeScript bee, bool isColouringLevel)
@@ -107,7 +114,9 @@ public sealed class DrawTrail : IngameInitializable
     private void OnClickPlayButton(bool ready)
     {
         if (ready || trailHeadCircle is not { Enabled: true } || _circleTween is { IsLive: true })
+        {
             return;
+        }
 
         _circleTween = trailHeadCircle.Transform.PunchScale(Vector2.One, PulseSeconds, swings: 1, rebound: 1);
         circleRotate?.speed = originalRotateSpd * PulseSpinFactor;

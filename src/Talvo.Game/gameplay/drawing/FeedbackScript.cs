@@ -15,33 +15,47 @@ public sealed class FeedbackScript : Component, IContactListener
         {
             piece.OnHighlight();
             if (!highlighted.Contains(piece))
+            {
                 highlighted.Add(piece);
+            }
         }
     }
 
     public void DeactivateHighlighted()
     {
         foreach (var piece in highlighted.Where(piece => (piece as Component).IsAlive()))
+        {
             piece.OnUnHighlight();
+        }
+
         highlighted.Clear();
     }
 
     public void OnContactBegin(HitShape other)
     {
-        string tag = other.Owner.Tag;
+        var tag = other.Owner.Tag;
         if (bee is null || bee.IsMoving || tag is Tags.BLUE or Tags.RED)
+        {
             return;
+        }
 
         if ((bee.Owner.Tag, tag) is not ((Tags.RED, Tags.BLUERESOURCE) or (Tags.BLUE, Tags.REDRESOURCE)))
+        {
             ActivateHighlight(other.Owner);
+        }
+
         if (tag == Tags.RESOURCE)
+        {
             touchingYellowCrystal = true;
+        }
     }
 
     public void OnContactEnd(HitShape other)
     {
         if (other.Owner.Tag == Tags.RESOURCE)
+        {
             touchingYellowCrystal = false;
+        }
     }
 
     protected override void OnCreate() => Collider = Owner.Require<HitCircle>();
@@ -60,9 +74,13 @@ public sealed class FeedbackScript : Component, IContactListener
         const string LevelWithoutHint = "1-4";
 
         if (!touchingYellowCrystal || GeneralTools.GetLoadedLevelName() == LevelWithoutHint)
+        {
             return;
+        }
 
         if (IntroManager.Instance is { HasIntrosInQueue: false } intros)
+        {
             intros.TriggerIntroEvent(IntroManager.IntroTriggerEvent.DRAWTOYELLOWCRYSTAL, true, null, null);
+        }
     }
 }

@@ -48,7 +48,9 @@ public sealed class KeyBeeController : IngameInitializable
         _previousMousePos = Input.MousePosition;
         _selectedBeeId = 0;
         if (_control is not null || GameControl.Instance is not { } control)
+        {
             return;
+        }
 
         _control = control;
         control.OnToggleUi += ToggleUi;
@@ -64,7 +66,9 @@ public sealed class KeyBeeController : IngameInitializable
     public void SetToBee(BeeScript bee)
     {
         if (GameControl.Instance?.bees.IndexOf(bee) is >= 0 and int index)
+        {
             _selectedBeeId = index;
+        }
     }
 
     /// <summary>Hides or shows the cursor; without a value, flips it.</summary>
@@ -77,10 +81,15 @@ public sealed class KeyBeeController : IngameInitializable
     protected override void OnUpdate()
     {
         if (_control is not { bees.Count: > 0, MainCamera: { } camera } control || IsBlocked() || control.IsMoving())
+        {
             return;
+        }
 
         if (Input.Pressed("SwitchCharacter"))
+        {
             SwitchCharacter(control);
+        }
+
         MoveFreeCursor(control, camera);
         if (Input.Pressed("StopSelection"))
         {
@@ -90,7 +99,9 @@ public sealed class KeyBeeController : IngameInitializable
 
         Steer(control);
         if (Input.Pressed("EndPath"))
+        {
             EndPathOrPlay(control, camera);
+        }
     }
 
     private static void ShowPointer(bool isVisible) => Display.PointerVisible = isVisible;
@@ -99,16 +110,19 @@ public sealed class KeyBeeController : IngameInitializable
     // The block lasts a frame longer than its screen, so that the press that closes a menu does not also reach the level.
     private bool IsBlocked()
     {
-        bool wasBlocked = _wasBlocked;
+        var wasBlocked = _wasBlocked;
         _wasBlocked = IsScreenBlocking && !GameControl.IsTutorialRunning;
         if (_wasBlocked && HasMouseMoved())
+        {
             ShowPointer(true);
+        }
+
         return _wasBlocked || wasBlocked;
     }
 
     private bool HasMouseMoved()
     {
-        bool hasMoved = Vector2.DistanceSquared(Input.MousePosition, _previousMousePos) > MouseJitterSquared;
+        var hasMoved = Vector2.DistanceSquared(Input.MousePosition, _previousMousePos) > MouseJitterSquared;
         _previousMousePos = Input.MousePosition;
         return hasMoved;
     }
@@ -133,7 +147,10 @@ public sealed class KeyBeeController : IngameInitializable
         _selectedBeeId = (_selectedBeeId + 1) % control.bees.Count;
         var next = control.bees[_selectedBeeId];
         if (!previous.isValidPath)
+        {
             previous.OnDeSelected(reset: true, decolourWorld: true);
+        }
+
         previous.SetBeeSelectedGlow(false);
         next.SetBeeSelectedGlow(true);
         next.RunOnSwitchCharacter(switchPerformed: true);
@@ -142,9 +159,12 @@ public sealed class KeyBeeController : IngameInitializable
 
     private void MoveFreeCursor(GameControl control, Camera camera)
     {
-        bool hasMouseMoved = HasMouseMoved();
+        var hasMouseMoved = HasMouseMoved();
         if (hasMouseMoved)
+        {
             ShowPointer(true);
+        }
+
         if (Platform.IsMobile || control.IsDrawing())
         {
             _cursor.Alpha = 0;
@@ -155,7 +175,10 @@ public sealed class KeyBeeController : IngameInitializable
         var position = Vector2.Clamp(_cursor.Transform.Position + Steering * _cursorSpeed * Time.Delta, view.Min, view.Max);
         _cursor.Transform.Position = hasMouseMoved ? camera.ScreenToWorld(Input.MousePosition) : position;
         if (hasMouseMoved)
+        {
             _cursor.Alpha = 0;
+        }
+
         if (Steering != Vector2.Zero)
         {
             _cursor.Alpha = 1;
@@ -172,20 +195,29 @@ public sealed class KeyBeeController : IngameInitializable
     {
         RunCursorUpdate(screenPosition);
         if (Input.Pressed("StopSelection"))
+        {
             _eraser?.SetManualMouseDown(screenPosition);
+        }
+
         if (Input.Released("StopSelection"))
+        {
             _eraser?.SetManualMouseUp(screenPosition);
+        }
     }
 
     private void Hover(GameControl control, string colour, Picture? look, Vector2 position)
     {
         if (control.GetBeeScript(colour) is not { } bee
             || Vector2.Distance(bee.Transform.Position, position) >= CursorInteractDistance)
+        {
             return;
+        }
 
         _cursor.Picture = look;
         if (Input.Pressed("Enter") && control.GetCanDraw())
+        {
             bee.OnSelected(resetPath: true);
+        }
     }
 
     private void StopSelection(GameControl control)
@@ -194,7 +226,9 @@ public sealed class KeyBeeController : IngameInitializable
         {
             bee.SetBeeSelectedGlow(false);
             if (!bee.isValidPath)
+            {
                 bee.OnDeSelected(reset: true, decolourWorld: true);
+            }
         }
 
         _selectedBeeId = 0;
@@ -204,20 +238,31 @@ public sealed class KeyBeeController : IngameInitializable
     private void Steer(GameControl control)
     {
         if (!IsSteering)
+        {
             return;
+        }
 
         var bee = control.bees[_selectedBeeId];
         if (_isTempSelected && !bee.IsDrawing && control.GetCanDraw())
+        {
             bee.OnSelected(resetPath: true);
+        }
+
         if (!bee.IsDrawing)
+        {
             return;
+        }
 
         ClearTempSelection();
         ShowPointer(false);
         if (bee.DisplayTouchPositions is [.., var last])
+        {
             MoveHead(bee, last, last + Steering * _drawSpeed * Time.Delta);
+        }
         else
+        {
             MoveHead(bee, bee.Transform.Position, bee.Transform.Position);
+        }
     }
 
     // What is left of a step that meets an obstacle goes along it, so that the head glides instead of sticking.
@@ -231,14 +276,18 @@ public sealed class KeyBeeController : IngameInitializable
         }
 
         if (!BeeScript.TryReach(from, to, out var reached))
+        {
             return;
+        }
 
         // In a corner the glide would undo the step each frame, and both would be paid for.
         var along = to - hit.Normal * Vector2.Dot(to - reached, hit.Normal);
         var end = BeeScript.TryReach(reached, along, out var glided) ? glided : reached;
         if (Vector2.Dot(end - from, to - from) > LeastProgress * Vector2.DistanceSquared(from, to)
             && bee.AddManualPoint(to, out _))
+        {
             bee.AddManualPoint(along, out _);
+        }
     }
 
     private void EndPathOrPlay(GameControl control, Camera camera)

@@ -52,7 +52,9 @@ public sealed class PathEraser : IngameInitializable
         var (toBlue, blueIndex) = Nearest(bee1, refPt);
         var (toRed, redIndex) = Nearest(bee2, refPt);
         if (MathF.Min(toBlue, toRed) > EraseDistThreshold)
+        {
             return false;
+        }
 
         var (bee, shadow, index) = toBlue < toRed ? (bee1!, bee1Shadow, blueIndex) : (bee2!, bee2Shadow, redIndex);
         bee.ErasePath(index);
@@ -102,35 +104,48 @@ public sealed class PathEraser : IngameInitializable
     protected override void OnUpdate()
     {
         if (Camera.Main is not { } camera)
+        {
             return;
+        }
 
         if (GetManualMouseDown() && IsErasingAllowed)
+        {
             Erase(Utility.ScreenTo2DWorldPoint(camera, _manualMousePos));
+        }
 
         if (Input.Touches is [{ IsOver: false } touch])
+        {
             FollowTouch(touch, Utility.ScreenTo2DWorldPoint(camera, touch.Position));
+        }
         else if (touchDown || !canErase)
+        {
             EndHold();
+        }
     }
 
     private static bool Take(ref bool flag)
     {
-        bool wasSet = flag;
+        var wasSet = flag;
         flag = false;
         return wasSet;
     }
 
     private static (float Distance, int Index) Nearest(BeeScript? bee, Vector2 point) =>
-        bee.IsAlive() ? (bee.ClosestPathPointFromPoint(point, out int index), index) : (float.MaxValue, 0);
+        bee.IsAlive() ? (bee.ClosestPathPointFromPoint(point, out var index), index) : (float.MaxValue, 0);
 
     private void FollowTouch(Touch touch, Vector2 point)
     {
         touchDown |= touch.Phase == FingerPhase.Began;
         if (!canErase || !IsErasingAllowed || Time.Scale == 0)
+        {
             return;
+        }
 
         if (touchDown)
+        {
             CountHold(point);
+        }
+
         if ((IsHardPress(touch) || timeElapsed >= TimeToErase) && Erase(point))
         {
             canErase = false;
@@ -143,7 +158,9 @@ public sealed class PathEraser : IngameInitializable
         timeElapsed += Time.Delta;
         ping.Transform.Position = point;
         if (timeElapsed <= pingDelay || ping.Owner.Active)
+        {
             return;
+        }
 
         ping.Owner.Active = true;
         SetPingLayer();
@@ -160,7 +177,10 @@ public sealed class PathEraser : IngameInitializable
     private void HidePing()
     {
         if (ping.Owner.Active)
+        {
             ping.Reset();
+        }
+
         ping.Owner.Active = false;
     }
 }

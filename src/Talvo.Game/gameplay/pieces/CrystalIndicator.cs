@@ -36,11 +36,13 @@ public sealed class CrystalIndicator : Component
     public void Initialize()
     {
         _canvas.Camera = Camera.Main;
-        int crystals = Search.All<ResourceScript>().Count;
+        var crystals = Search.All<ResourceScript>().Count;
         _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
         _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
         if (crystals == 0)
+        {
             ColourTools.SetImageAlphaRecursive(Owner, 0, false);
+        }
     }
 
     /// <summary>Empties the slots.</summary>
@@ -80,7 +82,9 @@ public sealed class CrystalIndicator : Component
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_UI_STAR1);
         _fillDistanceTween?.Finish();
         if (_distanceFillClip is { } clip)
+        {
             _fillDistanceTween = Tween.Value(clip.Top, 0, 0.7f, SetDistanceCrystalFill).For(clip);
+        }
     }
 
     public void EmptyDistanceCrystal()
@@ -97,7 +101,9 @@ public sealed class CrystalIndicator : Component
     public void CreateIndicatorPing()
     {
         if (_pingPos is not null)
+        {
             _pingIndicator?.Spawn(_pingPos.Owner).Destroy(afterSeconds: 1);
+        }
     }
 
     public void Hide()
@@ -114,9 +120,13 @@ public sealed class CrystalIndicator : Component
         _canvas = Owner.Require<Canvas>();
         _canvas.Camera = Camera.Main;
         if (Instance is null)
+        {
             _instance = this;
+        }
         else
+        {
             Owner.Destroy();
+        }
     }
 
     protected override void OnFirstFrame() => _distanceFillClip = _distanceFill?.Owner.Get<ClipEffect>();
@@ -124,7 +134,9 @@ public sealed class CrystalIndicator : Component
     private static void Empty(Image? fill)
     {
         if (fill is null)
+        {
             return;
+        }
 
         Tweens.Stop(fill.Transform);
         fill.Transform.Scale = Vector2.Zero;

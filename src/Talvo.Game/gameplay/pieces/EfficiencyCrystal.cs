@@ -23,13 +23,17 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
     {
         FollowBees();
         if (Scenes.Active.Name != GeneralString.LevelSelection && ConfigTools.IsSwitchOn(ModeSwitch))
+        {
             CrystalIndicator.Instance?.Reset();
+        }
     });
 
     public void ShowEfficiencyCrystal(BeeScript bee, bool isFirst)
     {
         if (!isFirst)
+        {
             return;
+        }
 
         _activeBee = bee;
         _completedBees.Remove(bee);
@@ -41,11 +45,15 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
     {
         _activeBee = null;
         if (bee.pathCost <= 0)
+        {
             return;
+        }
 
         _completedBees.Add(bee);
         if (bee.pathCost >= LimitOf(bee))
+        {
             return;
+        }
 
         _completedSuccessfulBees.Add(bee);
         if (HasEfficiencyCrystal() && CrystalIndicator.Instance is { } counter)
@@ -63,7 +71,9 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
     protected override void OnUpdate()
     {
         if (_activeBee.IsAlive())
+        {
             PathCost = _activeBee.pathCost;
+        }
     }
 
     private static int LimitOf(BeeScript bee) => GameControl.Instance?.GetStarPoints(1, bee.Owner.Tag) ?? 0;

@@ -81,18 +81,24 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
     public void OnClickPlay(bool ready)
     {
         if (ready || !this.IsAlive() || GameControl.Instance is not { } control || control.IsMoving())
+        {
             return;
+        }
 
-        bool isOtherColourDrawing = control.selected.IsAlive() && control.selected.Owner.Tag != Owner.Tag;
+        var isOtherColourDrawing = control.selected.IsAlive() && control.selected.Owner.Tag != Owner.Tag;
         if (!isOtherColourDrawing && Bee is { isValidPath: false })
+        {
             ShowConnectedEffect(null, isFirst: true);
+        }
     }
 
     /// <summary>The wave that reminds the player where to draw to.</summary>
     public void ShowConnectedEffect(BeeScript? bee, bool isFirst)
     {
         if (isFirst && this.IsAlive() && Owner.IsActive && !IsBeingDestroyed)
+        {
             EffectsTools.StartDiamondWave(WavePoint, WaveSeconds);
+        }
     }
 
     /// <summary>Breaks the crystal. The callback runs just before it is destroyed.</summary>
@@ -116,7 +122,9 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
     public void SaveBeforeDestroy()
     {
         if (GameControl.Instance is not null)
+        {
             CheckPointRestartHandler.LeaveCopyOf(Owner);
+        }
     }
 
     /// <summary>Greys the crystal while the other colour draws.</summary>
@@ -135,7 +143,9 @@ public sealed class EndPointScript : LevelSerializable, IHighlightable, IContact
     public void OnContactBegin(HitShape other)
     {
         if (!IsBeingDestroyed && other.Owner.Get<FeedbackScript>() is not null && other.Owner.Name == "Feedback" + Owner.Tag)
+        {
             SoundManager.Instance.PlayCrystalBrushedSFX();
+        }
     }
 
     protected override void OnCreate()

@@ -49,17 +49,22 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     public void GenerateCollectedIndicator(int forcedIndicatorCount = -1)
     {
         if (!CanGenerateIndicator)
+        {
             return;
+        }
 
         if (forcedIndicatorCount == -1)
+        {
             ResourcesCollected++;
+        }
+
         CrystalIndicator.Instance?.AddNormalCrystal();
     }
 
     /// <summary>Lays a row of three empty crystals in the lower right corner of the view.</summary>
     public void GenerateBlankResourceSprites()
     {
-        for (int i = -1; i <= 1 && MainCamera is { } camera; i++)
+        for (var i = -1; i <= 1 && MainCamera is { } camera; i++)
         {
             var blank = new SceneObject($"CollectedBlankIndicator_{i + 1}");
             var sprite = blank.Add<Sprite>();
@@ -95,7 +100,9 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     public void OnContactBegin(HitShape other)
     {
         if (other.IsBee() && !_playerDestroyed && (Owner.Tag == Tags.RESOURCE || Owner.Tag == other.Owner.Tag + Tags.RESOURCE))
+        {
             Collect();
+        }
     }
 
     public void SaveState()
@@ -133,7 +140,9 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
             _ => 0,
         };
         if (_crystalSprite is not null)
+        {
             Bob(_crystalSprite.Transform);
+        }
     }
 
     protected override void OnDestroy() => _idleSequence?.Stop();
@@ -141,7 +150,7 @@ public sealed class ResourceScript : LevelSerializable, IHighlightable, IRestart
     // In its parent's space, so that the sprite stays with a crystal that is moved.
     private void Bob(Transform sprite)
     {
-        float seconds = 1 + Chance.Range(0f, 1f);
+        var seconds = 1 + Chance.Range(0f, 1f);
         var rest = sprite.LocalPosition;
         _idleSequence = new TweenSequence()
             .Then(sprite.MoveLocalTo(rest + new Vector2(0, BobHeight), seconds))

@@ -35,7 +35,10 @@ public sealed class StartPointScript : LevelSerializable, IHighlightable
         Log.Info("[SPS] Starting sequence");
         Tweens.Stop(Transform);
         if (glow is not null)
+        {
             Tweens.Stop(glow.Transform);
+        }
+
         TweenUtilities.RunAfterDelay(PortalClosing, OpenSeconds);
     }
 
@@ -55,11 +58,16 @@ public sealed class StartPointScript : LevelSerializable, IHighlightable
     public void EndSequence()
     {
         if (!this.IsAlive())
+        {
             return;
+        }
 
         Transform.ScaleTo(originalScale, GrowSeconds);
         if (Owner.Children is [var first, ..])
+        {
             first.Transform.Scale = Vector2.One;
+        }
+
         glow?.Transform.ScaleTo(glowOrigScale, GrowSeconds);
     }
 

@@ -25,7 +25,7 @@ public sealed class GameGridScript : Singleton<GameGridScript>
         camSize = Camera.Main!.HalfHeight;
         (maxX, maxY) = ((int)(camSize * aspectRatio), (int)camSize);
         (minX, minY) = (-maxX, -maxY);
-        int rows = EvenAbove((maxY - minY) / 2);
+        var rows = EvenAbove((maxY - minY) / 2);
         gameGrid =
         [
             .. Enumerable.Range(0, EvenAbove((maxX - minX) / 2))
@@ -42,7 +42,7 @@ public sealed class GameGridScript : Singleton<GameGridScript>
     /// <summary>The centre of a random free cell, or the origin when a few tries find none.</summary>
     public Vector2 GetRandomFreePos()
     {
-        for (int i = 0; i < maxRetry; i++)
+        for (var i = 0; i < maxRetry; i++)
         {
             if (CellAt(new Vector2(Chance.Range(minX, maxX), Chance.Range(minY, maxY))) is { } cell && !cell.IsOccupied())
             {
@@ -61,7 +61,7 @@ public sealed class GameGridScript : Singleton<GameGridScript>
 
     private Grid MakeCell(int column, int row)
     {
-        SceneObject made = grid.Spawn(Corner + new Vector2(column + 0.5f, row + 0.5f) * gridSize, angle: 0);
+        var made = grid.Spawn(Corner + new Vector2(column + 0.5f, row + 0.5f) * gridSize, angle: 0);
         made.SetParent(Owner);
         made.Name = $"{column} ,{row}";
         var cell = made.Require<Grid>();
@@ -71,7 +71,7 @@ public sealed class GameGridScript : Singleton<GameGridScript>
 
     private Grid? CellAt(Vector2 pos)
     {
-        Vector2 place = (pos - Corner) / gridSize;
+        var place = (pos - Corner) / gridSize;
         return gameGrid.ElementAtOrDefault((int)MathF.Floor(place.X))?.ElementAtOrDefault((int)MathF.Floor(place.Y));
     }
 }

@@ -11,9 +11,9 @@ public sealed class GridView : Component
     protected override void OnUpdate()
     {
         var grid = Require<GameGridScript>();
-        foreach (Grid[] column in grid.gameGrid)
+        foreach (var column in grid.gameGrid)
         {
-            foreach (Grid cell in column)
+            foreach (var cell in column)
             {
                 cell.Require<Sprite>().Tint = cell.IsBlocked() ? _blocked : cell.IsOccupied() ? _occupied : _free;
             }

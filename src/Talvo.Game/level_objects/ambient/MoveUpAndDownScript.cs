@@ -20,8 +20,8 @@ public sealed class MoveUpAndDownScript : Component
 
     protected override void OnUpdate()
     {
-        Vector2 goal = isMovingToTarget ? target : origPosition;
-        Vector2 next = Maths.MoveTowards(Transform.Position, goal, speed * Time.Delta);
+        var goal = isMovingToTarget ? target : origPosition;
+        var next = Maths.MoveTowards(Transform.Position, goal, speed * Time.Delta);
         Transform.Position = next;
         isMovingToTarget ^= next == goal;
     }

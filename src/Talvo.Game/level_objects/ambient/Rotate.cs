@@ -20,7 +20,7 @@ public sealed class Rotate : Component
 
     protected override void OnUpdate()
     {
-        Vector3 turn = axis == Vector3.Zero ? axis : Vector3.Normalize(axis) * speed * Time.Delta;
+        var turn = axis == Vector3.Zero ? axis : Vector3.Normalize(axis) * speed * Time.Delta;
         Transform.Tilt += new Vector2(turn.X, turn.Y);
         Transform.LocalAngle = (Transform.LocalAngle + turn.Z) % 360;
     }

@@ -12,7 +12,7 @@ public sealed class UpAndDowner : Component
     protected override void OnFirstFrame()
     {
         var rise = new Vector2(0, _maxOffset);
-        float seconds = s_moveSeconds.Pick();
+        var seconds = s_moveSeconds.Pick();
         new TweenSequence()
             .Then(Transform.MoveBy(rise, seconds))
             .Then(Transform.MoveBy(-rise, seconds))

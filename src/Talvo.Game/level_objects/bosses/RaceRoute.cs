@@ -19,9 +19,9 @@ public sealed class RaceRoute : Component
         }
 
         List<Vector2> route = [_points[0]];
-        for (int sample = 0; sample <= (_points.Length - 1) * SamplesPerSpan; sample++)
+        for (var sample = 0; sample <= (_points.Length - 1) * SamplesPerSpan; sample++)
         {
-            Vector2 point = Curve(sample / SamplesPerSpan, (float)(sample % SamplesPerSpan) / SamplesPerSpan);
+            var point = Curve(sample / SamplesPerSpan, (float)(sample % SamplesPerSpan) / SamplesPerSpan);
             if (Vector2.Distance(route[^1], point) >= Spacing)
             {
                 route.Add(Maths.MoveTowards(route[^1], point, Spacing));

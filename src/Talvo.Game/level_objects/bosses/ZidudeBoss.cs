@@ -123,7 +123,7 @@ public sealed class ZidudeBoss : LevelSerializable, IContactListener
 
         _dummyDrawer = _dummyDrawerTemplate.Spawn(Owner);
         _dummyTrailRenderer = _dummyDrawer.Require<Trail>();
-        VectorListMover pen = _dummyDrawer.Add<VectorListMover>();
+        var pen = _dummyDrawer.Add<VectorListMover>();
         pen.SetWaypoints(_waypoints);
         pen.Speed = _waypoints.Zip(_waypoints.Skip(1), Vector2.Distance).Sum() / _drawTime;
         pen.IsMoving = true;

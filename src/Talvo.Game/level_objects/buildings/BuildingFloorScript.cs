@@ -49,7 +49,7 @@ public sealed class BuildingFloorScript : Component
 
     protected override void OnUpdate()
     {
-        bool isDrawing = GameControl.Instance?.IsDrawing() == true;
+        var isDrawing = GameControl.Instance?.IsDrawing() == true;
         if (isDrawing && !isBlack)
         {
             ChangeToBlack();

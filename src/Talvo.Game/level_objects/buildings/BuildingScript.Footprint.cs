@@ -22,7 +22,7 @@ public sealed partial class BuildingScript
     /// <summary>Adds the offset to every point, in place.</summary>
     public static Vector2[] OffsetPoints(Vector2[] points, Vector2 offset)
     {
-        foreach (ref Vector2 point in points.AsSpan())
+        foreach (ref var point in points.AsSpan())
         {
             point += offset;
         }
@@ -40,7 +40,7 @@ public sealed partial class BuildingScript
         }
 
         List<Vector2> line = [points[0]];
-        foreach (Vector2 point in points)
+        foreach (var point in points)
         {
             while (Vector2.Distance(line[^1], point) >= curveLineSegment)
             {
@@ -69,7 +69,7 @@ public sealed partial class BuildingScript
     /// <summary>The material is shared, so the shadows of all buildings change together.</summary>
     public void SetShadowRenderers(float alpha)
     {
-        foreach (Mesh shadow in _shadowObjectRenderer)
+        foreach (var shadow in _shadowObjectRenderer)
         {
             if (shadow.SharedMaterial is { } material)
             {
@@ -87,15 +87,15 @@ public sealed partial class BuildingScript
     /// <summary>A polygon on the building itself is the whole footprint; otherwise the first child with any has it.</summary>
     private void BuildFootprint()
     {
-        HitPolygon? own = Get<HitPolygon>();
-        HitPolygon[] shapes = own is not null
+        var own = Get<HitPolygon>();
+        var shapes = own is not null
             ? [own]
             : Owner.Children.Select(child => child.GetAll<HitPolygon>()).FirstOrDefault(found => found.Length > 0) ?? [];
-        foreach (HitPolygon shape in shapes)
+        foreach (var shape in shapes)
         {
-            foreach (Vector2[] path in shape.Paths)
+            foreach (var path in shape.Paths)
             {
-                Vector2[] points = OffsetPoints([.. path], shape.Offset);
+                var points = OffsetPoints([.. path], shape.Offset);
                 OutlineCollider(points, own ?? collisionCol);
                 AddShadow(points, own is null ? shape.Transform : null);
             }
@@ -124,15 +124,15 @@ public sealed partial class BuildingScript
 
     private void AddLine(params ReadOnlySpan<Vector2> points)
     {
-        Line line = Outlines.Add(Owner, OutlineMat, Colour.White.WithAlpha(0), points);
+        var line = Outlines.Add(Owner, OutlineMat, Colour.White.WithAlpha(0), points);
         (line.SortingLayer, line.Order) = (SortingLayers.FOREGROUND, FootprintOrder + 1);
         lineRenderers.Add(line);
     }
 
     private void SetOutlineAlpha(float alpha)
     {
-        Colour colour = Colour.White.WithAlpha(alpha);
-        foreach (Line line in lineRenderers)
+        var colour = Colour.White.WithAlpha(alpha);
+        foreach (var line in lineRenderers)
         {
             line.StartColour = line.EndColour = colour;
         }

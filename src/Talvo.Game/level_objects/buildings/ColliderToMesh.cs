@@ -5,7 +5,7 @@ public sealed class ColliderToMesh : Component
 {
     protected override void OnFirstFrame()
     {
-        Vector2[] points = Require<HitPolygon>().Paths.FirstOrDefault() ?? [];
+        var points = Require<HitPolygon>().Paths.FirstOrDefault() ?? [];
         Owner.GetOrAdd<Mesh>().Set(points, Triangulator.Triangulate(points));
     }
 }

@@ -13,17 +13,17 @@ public static class Triangulator
         }
 
         List<int> triangles = [];
-        int triesLeft = 2 * left.Count;
-        for (int v = left.Count - 1; left.Count > 2;)
+        var triesLeft = 2 * left.Count;
+        for (var v = left.Count - 1; left.Count > 2;)
         {
             if (triesLeft-- <= 0)
             {
                 return [.. triangles];
             }
 
-            int u = v < left.Count ? v : 0;
+            var u = v < left.Count ? v : 0;
             v = (u + 1) % left.Count;
-            int w = (v + 1) % left.Count;
+            var w = (v + 1) % left.Count;
             if (Snip(points, left, left[u], left[v], left[w]))
             {
                 triangles.AddRange(left[u], left[v], left[w]);

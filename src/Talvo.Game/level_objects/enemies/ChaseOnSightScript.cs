@@ -59,10 +59,10 @@ public sealed class ChaseOnSightScript : LevelSerializable, IContactListener
             return;
         }
 
-        for (int degrees = 0; degrees < _outline.Length; degrees++)
+        for (var degrees = 0; degrees < _outline.Length; degrees++)
         {
-            Vector2 heading = Maths.Heading(degrees);
-            Vector2 squared = Vector2.Abs(heading) * heading;
+            var heading = Maths.Heading(degrees);
+            var squared = Vector2.Abs(heading) * heading;
             _outline[degrees] = Transform.Position + OutlineHalfSide * new Vector2(squared.X + squared.Y, squared.X - squared.Y);
         }
 
@@ -102,8 +102,8 @@ public sealed class ChaseOnSightScript : LevelSerializable, IContactListener
 
     private void LookAround()
     {
-        bool isAnyInRange = false;
-        foreach (Component walker in _chaseableObjects)
+        var isAnyInRange = false;
+        foreach (var walker in _chaseableObjects)
         {
             if (!walker.IsAlive() || Vector2.Distance(walker.Transform.Position, _originalPos) > seekRadius)
             {

@@ -47,9 +47,9 @@ public sealed class ChaseXYScript : LevelSerializable
             return;
         }
 
-        Vector2 here = Transform.Position;
-        Vector2 level = isChaseX ? here.WithX(_target.Position.X) : here.WithY(_target.Position.Y);
-        Vector2 next = Maths.MoveTowards(here, level, moveSpeed * Time.Delta);
+        var here = Transform.Position;
+        var level = isChaseX ? here.WithX(_target.Position.X) : here.WithY(_target.Position.Y);
+        var next = Maths.MoveTowards(here, level, moveSpeed * Time.Delta);
         if (HitTest.Line(here, next, Tags.OBSTACLE, out _))
         {
             Rest();

@@ -37,11 +37,11 @@ public sealed class EnemyLook : Component
             MatchParts(body);
         }
 
-        bool isFrozen = _follower is not null && !StopTotemScript.StopTotemCanPlayerMove();
+        var isFrozen = _follower is not null && !StopTotemScript.StopTotemCanPlayerMove();
         _animator?.Speed = isFrozen ? 0 : 1;
         if (_gaze is not null && (_watchesBees || !isFrozen))
         {
-            Vector2 aim = (PointOfInterest() - Transform.Position).Normalised() * _gazeReach;
+            var aim = (PointOfInterest() - Transform.Position).Normalised() * _gazeReach;
             _gaze.LocalPosition = Maths.Lerp(_gaze.LocalPosition, aim, GazeQuickness * Time.Delta);
         }
     }
@@ -51,7 +51,7 @@ public sealed class EnemyLook : Component
     {
         body.Order = DynamicSortingOrder.OrderAt(Transform.Position.Y);
         _enemy.FrostRenderer?.Order = body.Order;
-        foreach (Sprite part in _parts)
+        foreach (var part in _parts)
         {
             (part.Enabled, part.Alpha, part.Order) = (body.Enabled, body.Alpha, body.Order);
         }
@@ -62,16 +62,16 @@ public sealed class EnemyLook : Component
 
     private Vector2 NearestBee()
     {
-        Vector2 here = Transform.Position;
+        var here = Transform.Position;
         if (GameControl.Instance is not { } game)
         {
             return here;
         }
 
-        (Vector2 nearest, float least) = (here, float.MaxValue);
-        foreach (BeeScript bee in game.bees)
+        (var nearest, var least) = (here, float.MaxValue);
+        foreach (var bee in game.bees)
         {
-            float distance = Vector2.Distance(bee.Transform.Position, here);
+            var distance = Vector2.Distance(bee.Transform.Position, here);
             (nearest, least) = distance < least ? (bee.Transform.Position, distance) : (nearest, least);
         }
 

@@ -72,7 +72,7 @@ public sealed class GenericEnemyScript : LevelSerializable, IRestartable, IConta
             return;
         }
 
-        BeeScript? bee = other.Get<BeeScript>();
+        var bee = other.Get<BeeScript>();
         if (CanDamagePlayer && (bee is not null || other.Get<ZidudeBoss>() is not null))
         {
             Hurt(bee);
@@ -127,7 +127,7 @@ public sealed class GenericEnemyScript : LevelSerializable, IRestartable, IConta
 
     private void FollowFrostClocks()
     {
-        bool isThawing = StopTotemScript.EndFrostElapsed >= 0;
+        var isThawing = StopTotemScript.EndFrostElapsed >= 0;
         _frostRendererEnabled = StopTotemScript._isStopped || isThawing;
         if (isThawing)
         {

@@ -10,8 +10,8 @@ public static class TeleportEffect
     /// <summary>Plays the flash. Its object stays for the lifetime, and at least until its last particle is gone.</summary>
     public static ParticleEmitter StartEffect(Vector2 position, float objectLifetime, float effectDuration)
     {
-        SceneObject flash = Resources.Load<Template>(TemplatePath).Spawn(position + new Vector2(0, Lift));
-        ParticleEmitter emitter = flash.Require<ParticleEmitter>();
+        var flash = Resources.Load<Template>(TemplatePath).Spawn(position + new Vector2(0, Lift));
+        var emitter = flash.Require<ParticleEmitter>();
         emitter.Duration = MathF.Max(effectDuration, ShortestDuration);
         emitter.Play();
         flash.Destroy(MathF.Max(objectLifetime, emitter.Duration + emitter.Lifetime.Max));

@@ -93,7 +93,7 @@ public sealed partial class TeleportingEnemyAddon
 
         public void ShowTrails(bool on)
         {
-            foreach (Trail trail in _trails)
+            foreach (var trail in _trails)
             {
                 trail.Enabled = on;
             }

@@ -36,7 +36,7 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
             return;
         }
 
-        Twin other = _other = Enlist(partner);
+        var other = _other = Enlist(partner);
         _self.OriginalScale = Transform.Scale;
         _self.Follower.OnPathEndedDelegates += () => HandOver(_self, other);
         other.Follower.OnPathEndedDelegates += () => HandOver(other, _self);
@@ -138,7 +138,7 @@ public sealed partial class TeleportingEnemyAddon : LevelSerializable, IRestarta
             return;
         }
 
-        float left = arriving.ArrivalTimer -= Time.Delta;
+        var left = arriving.ArrivalTimer -= Time.Delta;
         if (left <= 0)
         {
             arriving.ArrivalTimer = Idle;

@@ -18,7 +18,7 @@ public sealed class MoveInteractable : LevelInteractable
         }
 
         Tweens.Finish(_moveTarget);
-        Vector2 rest = _moveTarget.Position;
+        var rest = _moveTarget.Position;
         new TweenSequence()
             .Then(_moveTarget.MoveTo(rest + _moveOffset, _moveTime).Eased(_ease))
             .Then(_moveTarget.MoveTo(rest, _returnTime).Eased(_ease))

@@ -22,8 +22,8 @@ public sealed class RotateInteractable : LevelInteractable
         }
 
         Tweens.Finish(_target);
-        TweenSequence swings = new TweenSequence().For(_target);
-        foreach (float lean in (ReadOnlySpan<float>)[_angle, -_angle, 0])
+        var swings = new TweenSequence().For(_target);
+        foreach (var lean in (ReadOnlySpan<float>)[_angle, -_angle, 0])
         {
             swings.Then(_target.TurnTo(_target.Angle + lean, ShareOfEachSwing * _moveTime).Eased(_ease));
         }

@@ -26,8 +26,8 @@ public sealed class SpawnEffectInteractable : LevelInteractable
     protected override void TriggerUniversal(Vector2 triggerPosition)
     {
         base.TriggerUniversal(triggerPosition);
-        Vector2 point = _fixedSpawnPoint.IsAlive() ? _fixedSpawnPoint.Position : triggerPosition;
-        SceneObject? effect = EffectPool.Instance?.Spawn(Kind, point, _rotation, _duration);
+        var point = _fixedSpawnPoint.IsAlive() ? _fixedSpawnPoint.Position : triggerPosition;
+        var effect = EffectPool.Instance?.Spawn(Kind, point, _rotation, _duration);
         effect?.Transform.Depth = SpawnDepth;
         if (effect?.Get<ParticleEmitter>() is not { } particles)
         {

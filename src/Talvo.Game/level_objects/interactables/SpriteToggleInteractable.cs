@@ -20,7 +20,7 @@ public sealed class SpriteToggleInteractable : LevelInteractable
         }
 
         _tween?.Finish(withCalls: true);
-        float alpha = _spriteTarget.Alpha == 1 ? _hiddenAlpha : 1;
+        var alpha = _spriteTarget.Alpha == 1 ? _hiddenAlpha : 1;
         if (_fade)
         {
             _spriteTarget.Enabled = true;

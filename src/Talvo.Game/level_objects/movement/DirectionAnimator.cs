@@ -25,8 +25,8 @@ public sealed class DirectionAnimator : LevelSerializable
 
     protected override void OnLateUpdate()
     {
-        Vector2 position = Transform.Position;
-        Vector2 heading = (_usePreviousPoint ? position - _previousPoint : EndPoint - position).Normalised();
+        var position = Transform.Position;
+        var heading = (_usePreviousPoint ? position - _previousPoint : EndPoint - position).Normalised();
         _animator?.Set("direction", (int)GetDirectionFromFacing(IsReverse ? -heading : heading));
         _previousPoint = position;
     }

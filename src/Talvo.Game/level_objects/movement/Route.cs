@@ -16,9 +16,9 @@ public sealed class Route : Component
             return;
         }
 
-        SceneObject chain = CreateChainHolder();
+        var chain = CreateChainHolder();
         WaypointNode? next = null;
-        for (int i = _points.Length - 1; i >= 0; i--)
+        for (var i = _points.Length - 1; i >= 0; i--)
         {
             var place = new SceneObject($"Node{i}", chain);
             place.Transform.LocalPosition = _points[i];

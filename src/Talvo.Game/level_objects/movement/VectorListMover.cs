@@ -29,7 +29,7 @@ public sealed class VectorListMover : Component
     /// <returns>The index to aim at next, which is past the end once the last point is reached.</returns>
     internal static int StepAlong(Transform walker, IReadOnlyList<Vector2> points, int aim, float step)
     {
-        for (float left = step; left > CurveLineSegment && aim < points.Count - 1; left -= CurveLineSegment)
+        for (var left = step; left > CurveLineSegment && aim < points.Count - 1; left -= CurveLineSegment)
         {
             aim++;
         }

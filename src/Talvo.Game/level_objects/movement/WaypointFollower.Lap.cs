@@ -49,8 +49,8 @@ public sealed partial class WaypointFollower
 
     private void MeasureLap(WaypointNode start)
     {
-        WaypointNode end = _endingNode ?? GetLastNodeInActualPath()!;
-        if (start.IsReachable(end, out int steps, out _pathDistance))
+        var end = _endingNode ?? GetLastNodeInActualPath()!;
+        if (start.IsReachable(end, out var steps, out _pathDistance))
         {
             _nodesInPath = steps + 1;
         }
@@ -70,9 +70,9 @@ public sealed partial class WaypointFollower
     /// <summary>A lap that runs off the chain's end and on from its first node. The jump counts for both of its ends.</summary>
     private void MeasureWrappingLap(WaypointNode start, WaypointNode end)
     {
-        WaypointNode first = GetFirstNodeInPath()!;
+        var first = GetFirstNodeInPath()!;
         (_nodesInPath, _pathDistance) = (0, 0);
-        for (WaypointNode node = start; node != end && _nodesInPath < WaypointNode.MaxChainSteps; node = node.NextNode ?? first)
+        for (var node = start; node != end && _nodesInPath < WaypointNode.MaxChainSteps; node = node.NextNode ?? first)
         {
             _nodesInPath += node.NextNode is null ? 2 : 1;
             _pathDistance += node.DistanceTo(node.NextNode ?? first);
@@ -81,8 +81,8 @@ public sealed partial class WaypointFollower
 
     private void NumberNodes(WaypointNode start)
     {
-        WaypointNode first = GetFirstNodeInPath()!;
-        WaypointNode node = start;
+        var first = GetFirstNodeInPath()!;
+        var node = start;
         _nodeToNodeIndex.Clear();
         while (_nodeToNodeIndex.Count < _nodesInPath && _nodeToNodeIndex.TryAdd(node, _nodeToNodeIndex.Count))
         {

@@ -150,7 +150,7 @@ public sealed partial class WaypointFollower : LevelSerializable, IRestartable, 
             return;
         }
 
-        bool mayMove = _isMoving && (_checkCanMove?.Invoke() ?? true);
+        var mayMove = _isMoving && (_checkCanMove?.Invoke() ?? true);
         Mover.IsMoving = mayMove && !IsWaiting && _moveObjectCalled;
         if (mayMove)
         {
@@ -176,7 +176,7 @@ public sealed partial class WaypointFollower : LevelSerializable, IRestartable, 
             return;
         }
 
-        float toNode = Vector2.Distance(Transform.Position, _currentNode.Transform.Position);
+        var toNode = Vector2.Distance(Transform.Position, _currentNode.Transform.Position);
         _moveObjectCalled = true;
         _waitTimeElapsed += _requiredWaitTime > 0 ? Time.Delta : 0;
         if (IsWaiting)
@@ -205,7 +205,7 @@ public sealed partial class WaypointFollower : LevelSerializable, IRestartable, 
     /// <summary>Gives the mover its order, and further orders while the frame's spare distance covers whole segments.</summary>
     private void PassNodes(AbstractMover mover, float spareDistance)
     {
-        for (int pass = 0; pass < WaypointNode.MaxChainSteps; pass++)
+        for (var pass = 0; pass < WaypointNode.MaxChainSteps; pass++)
         {
             if (_currentNode is { } node && Transform.Position.IsAt(node.Transform.Position))
             {
@@ -237,13 +237,13 @@ public sealed partial class WaypointFollower : LevelSerializable, IRestartable, 
 
     private void Arrive(WaypointNode node)
     {
-        bool isBackAtStart = _loopMode == LoopMode.Loop ? _loopEndReachCount > 0 : _loopMode == LoopMode.Yoyo && _forceReverse;
+        var isBackAtStart = _loopMode == LoopMode.Loop ? _loopEndReachCount > 0 : _loopMode == LoopMode.Yoyo && _forceReverse;
         if (node == _startingNode && isBackAtStart)
         {
             OnPathEndedDelegates?.Invoke();
         }
 
-        int place = _nodeToNodeIndex.GetValueOrDefault(node, -1);
+        var place = _nodeToNodeIndex.GetValueOrDefault(node, -1);
         if (place == _currentNodeId)
         {
             _currentNodeId++;

@@ -50,7 +50,7 @@ public sealed class WaypointNode : LevelSerializable
             return null;
         }
 
-        WaypointNode? ahead = isReversing ? _previousNode : _nextNode;
+        var ahead = isReversing ? _previousNode : _nextNode;
         if (ahead is not null || loopMode == LoopMode.None)
         {
             return ahead;
@@ -69,7 +69,7 @@ public sealed class WaypointNode : LevelSerializable
     public bool IsReachable(WaypointNode other, out int steps, out float distance)
     {
         distance = 0;
-        WaypointNode node = this;
+        var node = this;
         for (steps = 0; node != other; steps++)
         {
             if (node._nextNode is not { } next || steps == MaxChainSteps)
@@ -95,8 +95,8 @@ public sealed class WaypointNode : LevelSerializable
     /// <summary>Draws the links from here on, as far as their nodes are active.</summary>
     public void DrawChain(LevelGuides guides)
     {
-        WaypointNode node = this;
-        for (int i = 0; i < MaxGuideSteps && node._nextNode is { Owner.IsActive: true } next; i++)
+        var node = this;
+        for (var i = 0; i < MaxGuideSteps && node._nextNode is { Owner.IsActive: true } next; i++)
         {
             guides.Draw(node.Transform.Position, next.Transform.Position);
             if (next == this)
@@ -111,8 +111,8 @@ public sealed class WaypointNode : LevelSerializable
     /// <summary>Steps from node to node until a step leads nowhere.</summary>
     internal WaypointNode Follow(Func<WaypointNode, WaypointNode?> step)
     {
-        WaypointNode node = this;
-        for (int i = 0; i < MaxChainSteps && step(node) is { } next; i++)
+        var node = this;
+        for (var i = 0; i < MaxChainSteps && step(node) is { } next; i++)
         {
             node = next;
         }

@@ -42,7 +42,7 @@ public sealed class EnemyMoveShadow : Component
     {
         var copy = new SceneObject($"EShadow_{enemy.Owner.Name}");
         TransformTools.CopyTransformTo(enemy.Transform, copy.Transform);
-        foreach (SceneObject part in enemy.Owner.Children.Where(child => child.GetInChildren<Sprite>() is not null))
+        foreach (var part in enemy.Owner.Children.Where(child => child.GetInChildren<Sprite>() is not null))
         {
             part.Clone(copy).Name = part.Name;
         }
@@ -60,7 +60,7 @@ public sealed class EnemyMoveShadow : Component
             yield return Wait.Frame;
         }
 
-        foreach (BeeScript bee in GameControl.Instance.bees.TakeWhile(bee => bee.IsAlive()))
+        foreach (var bee in GameControl.Instance.bees.TakeWhile(bee => bee.IsAlive()))
         {
             bee.OnDrawBegin += OnBeeDrawBegin;
             bee.OnDrawEnd += OnBeeDrawEnd;
@@ -77,7 +77,7 @@ public sealed class EnemyMoveShadow : Component
 
         ParentEnemy.EnemyRenderer?.Alpha = 0;
         _copy.Transform.Position = ParentEnemy.Follower?.OriginalPosition ?? ParentEnemy.Transform.Position;
-        int order = DynamicSortingOrder.OrderAt(_copy.Transform.Position.Y);
+        var order = DynamicSortingOrder.OrderAt(_copy.Transform.Position.Y);
         _copy.GetAllInChildren<Sprite>().ForEach(sprite => sprite.Order = order);
     }
 

@@ -33,14 +33,14 @@ public sealed class SpawnScript : Singleton<SpawnScript>
             obsAmt = Math.Max(obsAmt, 1);
         }
 
-        for (int i = 0; i < obsAmt; i++)
+        for (var i = 0; i < obsAmt; i++)
         {
             var made = Scatter(obstacle).Require<ObstacleScript>();
             made.SetRandomBehaviour(level);
             made.InitSprite(made.moveType == ObstacleScript.Movement.STATIONARY ? _cactus : _tornado);
         }
 
-        foreach (Template pickup in objs.SelectMany(pickup => Enumerable.Repeat(pickup, amt)))
+        foreach (var pickup in objs.SelectMany(pickup => Enumerable.Repeat(pickup, amt)))
         {
             Scatter(pickup);
         }

@@ -82,7 +82,7 @@ public sealed partial class StopTotemScript
             return;
         }
 
-        FrostEffect frost = camera.Owner.Add(new FrostEffect
+        var frost = camera.Owner.Add(new FrostEffect
         {
             EdgeSharpness = 2.24f,
             minFrost = 0.02f,
@@ -106,7 +106,7 @@ public sealed partial class StopTotemScript
 
     public void DrawGuides(LevelGuides guides)
     {
-        for (int degrees = 0; visulizeRange && degrees < 360; degrees += 90)
+        for (var degrees = 0; visulizeRange && degrees < 360; degrees += 90)
         {
             guides.Draw(Transform.Position, Transform.Position + Maths.Heading(degrees) * radius);
         }
@@ -133,7 +133,7 @@ public sealed partial class StopTotemScript
     {
         WaypointFollower._checkCanMove = StopTotemCanPlayerMove;
         _hasUsedFreezeInLevel = false;
-        Transform top = _pickup.Top.Transform;
+        var top = _pickup.Top.Transform;
         top.MoveLocalYTo(top.LocalPosition.Y + BobHeight, BobSeconds).Eased(Ease.Linear).Forever(Repetition.BackAndForth);
     }
 

@@ -67,7 +67,7 @@ public sealed class TrapButtonScript : LevelSerializable, IHighlightable, IResta
     public void ToggleButton()
     {
         IsPressed = !IsPressed;
-        foreach (TrapScript? trap in targetTraps)
+        foreach (var trap in targetTraps)
         {
             if (trap.IsAlive())
             {
@@ -79,7 +79,7 @@ public sealed class TrapButtonScript : LevelSerializable, IHighlightable, IResta
     public void OnContactBegin(HitShape other)
     {
         // Two bees may step on it in the same frame; only the first presses it.
-        HitShape shape = Require<HitShape>();
+        var shape = Require<HitShape>();
         if (!shape.Enabled || !other.IsBee())
         {
             return;
@@ -110,7 +110,7 @@ public sealed class TrapButtonScript : LevelSerializable, IHighlightable, IResta
 
     private void ColourTraps()
     {
-        foreach (TrapScript trap in targetTraps.Where(trap => trap.IsAlive()).Cast<TrapScript>())
+        foreach (var trap in targetTraps.Where(trap => trap.IsAlive()).Cast<TrapScript>())
         {
             trap.UpdateFenceColour(GetColourFromType(mySpriteType));
             trap.UpdateMistColour(GetColourFromType(mySpriteType), GetColour2FromType(mySpriteType));

@@ -23,7 +23,7 @@ public sealed partial class TrapScript
 
     public void UpdateFenceColour(Colour colour)
     {
-        foreach (Sprite fence in _fenceList)
+        foreach (var fence in _fenceList)
         {
             fence.Tint = colour.WithAlpha(fence.Alpha);
         }
@@ -32,7 +32,7 @@ public sealed partial class TrapScript
     /// <summary>Marks the fence with its switch's glyph, so that colour is not the only link between them.</summary>
     public void UpdateFenceGlyph(Picture glyph)
     {
-        foreach (Sprite fence in _fenceList)
+        foreach (var fence in _fenceList)
         {
             fence.Picture = glyph;
         }
@@ -46,8 +46,8 @@ public sealed partial class TrapScript
             return;
         }
 
-        Colour top = topColour ?? new Colour(Brighter(main.R), Brighter(main.G), Brighter(main.B));
-        foreach (ParticleEmitter puff in _mistList)
+        var top = topColour ?? new Colour(Brighter(main.R), Brighter(main.G), Brighter(main.B));
+        foreach (var puff in _mistList)
         {
             puff.ColourOverLife = puff.ColourOverLife?.Recoloured(BaseColourStop, main).Recoloured(TopColourStop, top);
         }
@@ -56,11 +56,11 @@ public sealed partial class TrapScript
     /// <summary>Builds a mist of animated sprites, a cheaper look than the particles that play begins with.</summary>
     public void BuildSpriteMist()
     {
-        int count = CountPuffs(MistSpriteSpacing);
-        for (int i = 0; i < count && _mistSpriteTemplate is not null; i++)
+        var count = CountPuffs(MistSpriteSpacing);
+        for (var i = 0; i < count && _mistSpriteTemplate is not null; i++)
         {
-            Vector2 point = InsetPoint(i, count);
-            Sprite sprite = _mistSpriteTemplate.Spawn(point - new Vector2(0, MistSpriteDrop), parent: Owner).Require<Sprite>();
+            var point = InsetPoint(i, count);
+            var sprite = _mistSpriteTemplate.Spawn(point - new Vector2(0, MistSpriteDrop), parent: Owner).Require<Sprite>();
             sprite.Order = DynamicSortingOrder.OrderAt(point.Y);
             _mistSpriteList.Add(sprite);
             AddFence(point);
@@ -69,10 +69,10 @@ public sealed partial class TrapScript
 
     public void UpdateSpriteMist()
     {
-        foreach (Sprite sprite in _mistSpriteList)
+        foreach (var sprite in _mistSpriteList)
         {
             // Its animation writes the sprite's own tint in every frame, alpha included.
-            Material material = sprite.Material;
+            var material = sprite.Material;
             Tween.Value(material.Tint.A, bIsActivated ? 1 : 0, MistSpriteFade, alpha => ColourTools.SetAlpha(material, alpha))
                 .For(sprite);
         }
@@ -80,13 +80,13 @@ public sealed partial class TrapScript
 
     public void UpdateSpriteMistColour(TrapButtonScript.SpriteType type)
     {
-        string state = type switch
+        var state = type switch
         {
             TrapButtonScript.SpriteType.GREEN => "fx_mist_green",
             TrapButtonScript.SpriteType.ORANGE => "fx_mist_brown",
             _ => "fx_mist_purple",
         };
-        foreach (Sprite sprite in _mistSpriteList)
+        foreach (var sprite in _mistSpriteList)
         {
             sprite.Get<Animator>()?.Play(state, Chance.Value);
         }
@@ -103,16 +103,16 @@ public sealed partial class TrapScript
 
     private Vector2 InsetPoint(int index, int count)
     {
-        int inward = (index == 0 ? 1 : 0) - (index == count - 1 ? 1 : 0);
+        var inward = (index == 0 ? 1 : 0) - (index == count - 1 ? 1 : 0);
         return PuffPoint(index, count) + (RightPoint - LeftPoint).Normalised() * EndInset * inward;
     }
 
     private void BuildMist()
     {
-        int count = NumSpritesToSpawn = CountPuffs(PuffSpacing);
-        for (int i = 0; i < count; i++)
+        var count = NumSpritesToSpawn = CountPuffs(PuffSpacing);
+        for (var i = 0; i < count; i++)
         {
-            Vector2 point = PuffPoint(i, count);
+            var point = PuffPoint(i, count);
             if (_mistTemplate?.Spawn(point, parent: Owner).Require<ParticleEmitter>() is { } puff)
             {
                 puff.Order = DynamicSortingOrder.OrderAt(point.Y);
@@ -139,7 +139,7 @@ public sealed partial class TrapScript
 
     private void UpdateMist()
     {
-        foreach (ParticleEmitter puff in _mistList)
+        foreach (var puff in _mistList)
         {
             if (bIsActivated)
             {

@@ -91,7 +91,7 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable, IHasGu
     {
         bIsActivated = isActivated;
         _col2D?.Enabled = isActivated;
-        foreach (Sprite fence in _fenceList)
+        foreach (var fence in _fenceList)
         {
             fence.Get<Animator>()?.Fire(s_fenceTriggers[(int)cue]);
         }
@@ -101,11 +101,11 @@ public sealed partial class TrapScript : LevelSerializable, IRestartable, IHasGu
 
     private void BuildCollider()
     {
-        (Vector2 a, Vector2 b) = (LeftPoint, RightPoint);
-        float angle = (b.X >= a.X ? b - a : a - b).Angle();
+        (var a, var b) = (LeftPoint, RightPoint);
+        var angle = (b.X >= a.X ? b - a : a - b).Angle();
         Log.Info(FormattableString.Invariant($"Angle {Owner.Name}:{MathF.Abs(angle)}, {a.Y} & {b.Y}"));
 
-        SceneObject holder = Child("Collider");
+        var holder = Child("Collider");
         holder.Tag = Tags.ENEMY;
         (holder.Transform.Position, holder.Transform.Angle) = ((a + b) / 2, angle);
         _col2D = holder.Add(new HitBox { Size = new Vector2(Vector2.Distance(a, b), Thickness) });

@@ -7,7 +7,7 @@ public sealed partial class LevelSelectDoorway
 
     public void ShowStage()
     {
-        string level = HasOverride ? LevelOverride : Paths.GetLevelName(StageLevels?.FirstOrDefault()?._levelName ?? "");
+        var level = HasOverride ? LevelOverride : Paths.GetLevelName(StageLevels?.FirstOrDefault()?._levelName ?? "");
         if (!Scenes.Exists(level))
         {
             RefuseMissingLevel(level);
@@ -19,7 +19,7 @@ public sealed partial class LevelSelectDoorway
         LevelSelectStageIndicatorCanvas.Instance?.Owner.Active = false;
         Get<FadeInOnScroll>()?.Enabled = false;
 
-        bool isAlone = !HasOverride && PlaceInChapter == 0 && OfStage(StageId + 1) is null;
+        var isAlone = !HasOverride && PlaceInChapter == 0 && OfStage(StageId + 1) is null;
         if (!isAlone)
         {
             FadeTheRestAway();
@@ -87,7 +87,7 @@ public sealed partial class LevelSelectDoorway
 
     private void FadeTheRestAway()
     {
-        foreach (LevelSelectDoorway other in Search.All<LevelSelectDoorway>().Where(door => door != this))
+        foreach (var other in Search.All<LevelSelectDoorway>().Where(door => door != this))
         {
             other.Fade(0, 0.6f, Chance.Range(0, 0.3f));
         }

@@ -66,7 +66,7 @@ public sealed partial class LevelSelectDoorway
         _starsInLevel = SaveManager.GetLevelStars(ShownLevel);
         if (_starsInLevel == 1)
         {
-            bool isSecret = ShownLevel.StartsWith(SecretLevelPrefix, StringComparison.Ordinal);
+            var isSecret = ShownLevel.StartsWith(SecretLevelPrefix, StringComparison.Ordinal);
             ShowPortal(isSecret ? _completeNoStarSprite : _starButtonSprite, isSecret ? "NoStarActive" : "Active");
             SetPortalEffects(shines: true);
         }
@@ -110,7 +110,7 @@ public sealed partial class LevelSelectDoorway
     /// <summary>Colours a chapter's door as high as the chapter's crystals reach.</summary>
     public void SetLeafRecolourStatus()
     {
-        int stars = SaveManager.GetStarsByWorld(SwitchWorldId);
+        var stars = SaveManager.GetStarsByWorld(SwitchWorldId);
         Log.Info($"[LSD] SLRS: SIW: {stars}");
         _portalBase.Material.Set(RecolourAnimation.SweepProperty, stars / (float)Constants.LEVELS_PER_STAGE);
     }
@@ -140,7 +140,7 @@ public sealed partial class LevelSelectDoorway
     public void Fade(float alpha, float duration, float delay)
     {
         Get<FadeInOnScroll>()?.Enabled = false;
-        foreach (Visual part in Owner.GetAllInChildren<Visual>(includeInactive: true))
+        foreach (var part in Owner.GetAllInChildren<Visual>(includeInactive: true))
         {
             part.FadeTo(alpha, duration).Delayed(part.Owner == _glowAnimator?.Owner ? 0 : delay);
         }
@@ -150,7 +150,7 @@ public sealed partial class LevelSelectDoorway
 
     public void ClearStarStatus()
     {
-        foreach (Sprite leaf in Leaves)
+        foreach (var leaf in Leaves)
         {
             leaf.Get<GoldShineEffect>()?.Alpha = 0;
         }
@@ -178,7 +178,7 @@ public sealed partial class LevelSelectDoorway
     protected override void OnLateUpdate()
     {
         // A finger on an upright screen needs no focus, but keys and pads need it in any window.
-        bool showsFocus = GeneralTools.IsWidescreen() || Input.LastDevice is not (InputDevice.None or InputDevice.Mouse);
+        var showsFocus = GeneralTools.IsWidescreen() || Input.LastDevice is not (InputDevice.None or InputDevice.Mouse);
         _selectedEmphasis?.Owner.Active = _hasFocus && showsFocus;
         _padlock?.Enabled = !IsEnabled;
     }

@@ -27,7 +27,7 @@ public sealed partial class LevelSelectDoorway
         CircleSwipeController.Instance?.IsEnabled = false;
         WalkingLevelSelectCanvasScript.Instance?.SetStoryButtonVisibility(false);
         MapView.FadeToWhite(0.6f)?.Delayed(0.3f);
-        float size = MapView.Camera.HalfHeight;
+        var size = MapView.Camera.HalfHeight;
         MapView.ZoomTo(MapView.DoorwaySize, 1);
         ClickLevelSelect.Instance?.InitCrystalExplodeAnimation(SwitchWorldId);
         if (TargetWorldCentre.Get<CircularLevelSelect>() is { } wheel)
@@ -42,8 +42,8 @@ public sealed partial class LevelSelectDoorway
         Tweens.Stop(MapView.Camera);
         MapView.Place(wheel.Transform.Position, MapView.WheelSize);
         MapView.FadeToClear(0.8f, withSound: true);
-        SceneObject? progress = Search.ByName(MapPage.ProgressName(SwitchWorldId));
-        bool bursts = ClickLevelSelect.Instance?.MakeCrystalExplodeAnimation(SwitchWorldId) ?? false;
+        var progress = Search.ByName(MapPage.ProgressName(SwitchWorldId));
+        var bursts = ClickLevelSelect.Instance?.MakeCrystalExplodeAnimation(SwitchWorldId) ?? false;
         progress?.Active = !bursts;
         IntroYellowCrystalMenu.CreateIntro().StartIntro(CloseIn, bursts ? CrystalBurstSeconds : 0);
 

@@ -75,15 +75,15 @@ public sealed partial class LevelSelectDoorway : MenuSelectable, IClickHandler, 
 
     public void OnClick(PointerEvent e)
     {
-        float distance = Vector2.Distance(e.PressWorldPoint, Transform.Position + (Get<HitShape>()?.Offset ?? Vector2.Zero));
-        float movement = e.Movement.Length();
-        bool? isScroll = LinkedMenu?.IsHeldDown();
+        var distance = Vector2.Distance(e.PressWorldPoint, Transform.Position + (Get<HitShape>()?.Offset ?? Vector2.Zero));
+        var movement = e.Movement.Length();
+        var isScroll = LinkedMenu?.IsHeldDown();
         Log.Info(FormattableString.Invariant($"{Owner.Name}On pointer up on lsd - {movement > 0}, {movement}, {isScroll}"));
         Log.Info(FormattableString.Invariant($"{Owner.Name}Delta: {movement}"));
         Log.Info(FormattableString.Invariant($"{Owner.Name}DistToCentre: {distance}"));
 
-        LevelSelectStageIndicatorCanvas? overlay = LevelSelectStageIndicatorCanvas.Instance;
-        bool isTap =
+        var overlay = LevelSelectStageIndicatorCanvas.Instance;
+        var isTap =
             movement <= MaxTapPixels && isScroll == false && (distance <= MaxTapDistance || _actionType == ActionType.OpenStory);
         if (isTap && overlay is { IsZoomingIn: false, IsZoomedOut: false }
             && UIDisplayScript.Instance?.CheckScreensActive() != true)

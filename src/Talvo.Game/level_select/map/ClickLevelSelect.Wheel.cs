@@ -32,7 +32,7 @@ public sealed partial class ClickLevelSelect
             return;
         }
 
-        SceneObject? crystal = _explodingCrystals[world - 1] ??= _explodingCrystalTemplate?.Spawn(progress.Transform.Position);
+        var crystal = _explodingCrystals[world - 1] ??= _explodingCrystalTemplate?.Spawn(progress.Transform.Position);
         crystal?.Transform.Depth = BurstDepth;
         crystal?.Require<ExplodingCrystalScript>().Reset();
     }
@@ -46,13 +46,13 @@ public sealed partial class ClickLevelSelect
         }
 
         SaveManager.SetCrystalExplodePlayed(world);
-        List<SceneObject> doors = WorldCameraCircleSelects[world - 1].ClockItems;
-        List<Vector2> scales = doors.ConvertAll(door => door.Transform.Scale);
+        var doors = WorldCameraCircleSelects[world - 1].ClockItems;
+        var scales = doors.ConvertAll(door => door.Transform.Scale);
         doors.ForEach(door => door.Transform.Scale = Vector2.Zero);
         UIDisplayScript.Instance?.OpenLevelSelectCanvas();
         crystal.Require<ExplodingCrystalScript>().Explode(() =>
         {
-            for (int i = 0; i < doors.Count; i++)
+            for (var i = 0; i < doors.Count; i++)
             {
                 GrowBack(doors[i].Require<LevelSelectDoorway>(), i, scales[i]);
             }
@@ -71,7 +71,7 @@ public sealed partial class ClickLevelSelect
         }
 
         SetTransitioning(true);
-        CircularLevelSelect levels = WorldCameraCircleSelects[worldIndex];
+        var levels = WorldCameraCircleSelects[worldIndex];
         levels.ShowItem(levels.ItemCount - 1);
         MapView.Place(levels.ViewPoint, 5);
         ScreenFade.Instance?.SetFadeColour(Colour.White);
@@ -90,7 +90,7 @@ public sealed partial class ClickLevelSelect
     protected override void ShowcaseUnlockedLevels()
     {
         IsShowcasingNewLevels = true;
-        int stage = SaveManager.GetNewlyUnlockedLevels()?.DefaultIfEmpty().Max() ?? 0;
+        var stage = SaveManager.GetNewlyUnlockedLevels()?.DefaultIfEmpty().Max() ?? 0;
         Log.Info($"Showcase:{stage + 1}");
         SaveManager.ClearNewlyUnlockedLevels();
         if (stage < 1 || WorldCameraCircleSelects.ElementAtOrDefault((stage - 1) / LEVELS_PER_STAGE) is not { } wheel)
@@ -99,7 +99,7 @@ public sealed partial class ClickLevelSelect
             return;
         }
 
-        int item = (stage - 1) % LEVELS_PER_STAGE;
+        var item = (stage - 1) % LEVELS_PER_STAGE;
         wheel.ShowItem(item);
         if (LevelScreenshotHolder.Instance is not { } screenshot)
         {
@@ -139,8 +139,8 @@ public sealed partial class ClickLevelSelect
 
     private void JumpToLevelOnWheel(CircularLevelSelect chapters, int levelIndex)
     {
-        (int chapter, int item) = Math.DivRem(levelIndex, LEVELS_PER_STAGE);
-        CircularLevelSelect levels = WorldCameraCircleSelects[chapter];
+        (var chapter, var item) = Math.DivRem(levelIndex, LEVELS_PER_STAGE);
+        var levels = WorldCameraCircleSelects[chapter];
         ChapterMenu?.IsEnabled = false;
         chapters.ShowItem(chapter);
         levels.ShowItem(item);
@@ -165,7 +165,7 @@ public sealed partial class ClickLevelSelect
 
     private TweenSequence PlayVignette()
     {
-        TweenSequence play = new TweenSequence().For(this);
+        var play = new TweenSequence().For(this);
         if (UIDisplayScript.Instance?.Open<CanvasBase>(CanvasNames.WHITEVIGCANVAS)?.Owner.GetInChildren<Image>()
             is not { } vignette)
         {
@@ -181,7 +181,7 @@ public sealed partial class ClickLevelSelect
 
     private void UnlockOnWheel(CircularLevelSelect wheel, int item)
     {
-        LevelSelectDoorway? door = wheel.GetClockItem(item)?.Get<LevelSelectDoorway>();
+        var door = wheel.GetClockItem(item)?.Get<LevelSelectDoorway>();
         door?.ClearStarStatus();
         door?.PlayLeafTransition();
         door?.LevelNumber?.FadeTo(1, 0.7f);

@@ -29,7 +29,7 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     {
         Log.Info("[CLS] Begin");
         PopulateScrollControllerSnap();
-        UIDisplayScript screens = UIDisplayScript.Instance!;
+        var screens = UIDisplayScript.Instance!;
         screens.ClosePlayingCanvas();
         screens.Open<LevelSelectStageIndicatorCanvas>(CanvasNames.STAGEINDICATORCANVAS);
         _usualCameraSize = MapView.Camera.HalfHeight;
@@ -53,7 +53,7 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     {
         Log.Info($"[CLS] Jumping to level {levelIndex}");
         levelIndex = Math.Clamp(levelIndex, 0, LEVELS_PER_STAGE * CHAPTER_COUNT - 1);
-        int worldIndex = levelIndex / LEVELS_PER_STAGE;
+        var worldIndex = levelIndex / LEVELS_PER_STAGE;
         LevelSelectStageIndicatorCanvas.Instance?.SetChapter(worldIndex + 1);
         Log.Info($"World index:{worldIndex}");
         if (WorldCircleSwipe is not null)
@@ -88,7 +88,7 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
         menu.IsEnabled = false;
         ShowPage(worldIndex);
         Log.Info($"MainCamera started set to {menu.CurrentSnapPoint}");
-        Vector2 nextPage = menu.CameraSnapPositions[worldIndex + 1].Position;
+        var nextPage = menu.CameraSnapPositions[worldIndex + 1].Position;
         if (Search.ByName(MapPage.LabelName(chapterNumber + 1)) is { } label)
         {
             Log.Info($"Moving {label.Name}");
@@ -117,7 +117,7 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     protected override void OnUpdate()
     {
         // A flight into a doorway or a chapter transition is aimed at where things stood, so the pages wait for it.
-        bool isFlying =
+        var isFlying =
             IsTransitioningChapter || WalkingLevelSelectCanvasScript.Instance is null or { SelectedStageTransitioning: true };
         if (_needsFitting && !isFlying && WorldCircleSwipe is null)
         {
@@ -130,9 +130,9 @@ public sealed partial class ClickLevelSelect : LevelSelectionBase
     {
         var slider = piece.Require<FadeInOnScroll>();
         (slider.Enabled, piece.Transform.Position) = (false, from);
-        TweenSequence glide =
+        var glide =
             new TweenSequence().For(piece).At(SecondsBeforeGlide, piece.Transform.MoveTo(slider.OriginalPosition, seconds));
-        foreach (Visual part in piece.GetAllInChildren<Visual>(includeInactive: true))
+        foreach (var part in piece.GetAllInChildren<Visual>(includeInactive: true))
         {
             part.Alpha = startAlpha;
             glide.At(SecondsBeforeGlide, part.FadeTo(1, seconds));

@@ -23,14 +23,14 @@ public sealed partial class LevelSelectInitializer
 
     private static Vector2 HoneycombPlace(int place, Vector2 portalSize)
     {
-        (int pair, int inPair) = Math.DivRem(place, DoorwaysPerTwoRows);
-        Vector2 cell = inPair < 3 ? new Vector2(inPair - 1, -2 * pair) : new Vector2(inPair - 3.5f, -2 * pair - 1);
+        (var pair, var inPair) = Math.DivRem(place, DoorwaysPerTwoRows);
+        var cell = inPair < 3 ? new Vector2(inPair - 1, -2 * pair) : new Vector2(inPair - 3.5f, -2 * pair - 1);
         return cell * portalSize * Pitch;
     }
 
     private static void CentreDoorways(MapPage page)
     {
-        Vector2 mean =
+        var mean =
             page.Doorways.Aggregate(Vector2.Zero, (sum, door) => sum + door.Transform.LocalPosition) / page.Doorways.Count;
         page.Doorways.ForEach(door => door.Transform.LocalPosition -= mean);
         page.Group.Transform.Position = page.SnapPoint + s_honeycombCentre;
@@ -53,7 +53,7 @@ public sealed partial class LevelSelectInitializer
             return;
         }
 
-        foreach (Direction direction in directions)
+        foreach (var direction in directions)
         {
             from.AddAdjacentItem(direction, to);
         }
@@ -63,8 +63,8 @@ public sealed partial class LevelSelectInitializer
 
     private void MakeDoorways(ConfigTools.LevelListData catalogue)
     {
-        int unlocked = SaveManager.GetCurrentStage();
-        foreach (ConfigTools.LevelData level in catalogue.GetLevelsE(_showSecretWorld))
+        var unlocked = SaveManager.GetCurrentStage();
+        foreach (var level in catalogue.GetLevelsE(_showSecretWorld))
         {
             if (level._levelIndex < Math.Max(unlocked, 1) || level._isSecret)
             {
@@ -73,7 +73,7 @@ public sealed partial class LevelSelectInitializer
         }
 
         LinkHoneycomb();
-        foreach (MapPage page in _pages)
+        foreach (var page in _pages)
         {
             if (page.Doorways.Count == 0)
             {
@@ -93,7 +93,7 @@ public sealed partial class LevelSelectInitializer
 
     private LevelSelectDoorway MakeDoorway(ConfigTools.LevelData level, MapPage page, float shownAfter = 1)
     {
-        string name = $"Level{level._levelIndex + 1}Door{(level._isSecret ? "Secret" : "")}";
+        var name = $"Level{level._levelIndex + 1}Door{(level._isSecret ? "Secret" : "")}";
         var door = Spawn(_levelSelectDoorwayTemplate, name, Vector2.Zero).Require<LevelSelectDoorway>();
         door.MainActionType = LevelSelectDoorway.ActionType.ShowStage;
         (door.StageId, door.ManualLevelNumber) = (level._levelIndex + 1, level._manualLevelNumber);
@@ -107,8 +107,8 @@ public sealed partial class LevelSelectInitializer
     private void AddToHoneycomb(ConfigTools.LevelData level, MapPage page)
     {
         // Each is fully shown a little later than the one before, so that they arrive one by one as the page scrolls in.
-        int place = level._levelIndex % LEVELS_PER_STAGE;
-        LevelSelectDoorway door = MakeDoorway(level, page, shownAfter: Maths.Lerp(0.5f, 1, place / (float)LEVELS_PER_STAGE));
+        var place = level._levelIndex % LEVELS_PER_STAGE;
+        var door = MakeDoorway(level, page, shownAfter: Maths.Lerp(0.5f, 1, place / (float)LEVELS_PER_STAGE));
         door.IsSelectable = true;
         door.Owner.SetParent(page.Group, keepWorldPlace: false);
         door.Transform.LocalPosition = HoneycombPlace(place, door.BaseSprite.Size);
@@ -119,9 +119,9 @@ public sealed partial class LevelSelectInitializer
     /// <summary>The count runs on across chapters, so a page's last doorways lead to the next page's first.</summary>
     private void LinkHoneycomb()
     {
-        foreach ((int i, LevelSelectDoorway door) in _doorways.Index())
+        foreach ((var i, var door) in _doorways.Index())
         {
-            bool leansRight = i % DoorwaysPerTwoRows < 2;
+            var leansRight = i % DoorwaysPerTwoRows < 2;
             Link(door, DoorwayAt(i + 1), Direction.RIGHT);
             Link(door, DoorwayAt(i - 1), Direction.LEFT);
             Link(door, DoorwayAt(i + (leansRight ? 3 : 2)), Direction.DOWN);
@@ -131,14 +131,14 @@ public sealed partial class LevelSelectInitializer
 
     private void AddSecretDoors(MapPage page, ConfigTools.LevelListData catalogue)
     {
-        List<ConfigTools.LevelData> secrets = catalogue.GetChapterLevels(SecretChapter) ?? [];
+        var secrets = catalogue.GetChapterLevels(SecretChapter) ?? [];
         if (page.Index >= secrets.Count)
         {
             return;
         }
 
-        LevelSelectDoorway door = page.SecretDoor = MakeSecretDoor(secrets[page.Index], page);
-        int stars = SaveManager.GetStarsByWorld(page.Number);
+        var door = page.SecretDoor = MakeSecretDoor(secrets[page.Index], page);
+        var stars = SaveManager.GetStarsByWorld(page.Number);
         if (stars >= LEVELS_PER_STAGE || SaveManager.HasUnlockedSecretLevelOfWorld(page.Number))
         {
             Open(door, catalogue.GetSecretLevelDisplayName(page.Index));
@@ -154,7 +154,7 @@ public sealed partial class LevelSelectInitializer
             AddFinalDoor(page, door, secrets, catalogue.GetSecretLevelDisplayName(CHAPTER_COUNT));
         }
 
-        string lineName = $"SecretLine{page.Index}to{page.Number}";
+        var lineName = $"SecretLine{page.Index}to{page.Number}";
         if (page.Index > 0 && Spawn(_secretLineIndicatorTemplate, lineName, Vector2.Zero).Get<Line>() is { } line)
         {
             _secretLines.Add((line, _pages[page.Index - 1], page));
@@ -163,7 +163,7 @@ public sealed partial class LevelSelectInitializer
 
     private LevelSelectDoorway MakeSecretDoor(ConfigTools.LevelData level, MapPage page)
     {
-        LevelSelectDoorway door = MakeDoorway(level, page);
+        var door = MakeDoorway(level, page);
         door.Transform.Position = page.SnapPoint + s_secretDoorPlace;
         page.Pieces.Add(door.Owner);
         return door;
@@ -171,7 +171,7 @@ public sealed partial class LevelSelectInitializer
 
     private void LinkSecretDoor(MapPage page)
     {
-        LevelSelectDoorway? nextPage = DoorwayAt(page.Number * LEVELS_PER_STAGE);
+        var nextPage = DoorwayAt(page.Number * LEVELS_PER_STAGE);
         Link(page.SecretDoor, page.Doorways[^1], Direction.UP, Direction.LEFT);
         Link(page.SecretDoor, nextPage, Direction.RIGHT, Direction.DOWN);
         Link(nextPage, page.SecretDoor, Direction.LEFT, Direction.UP);
@@ -187,7 +187,7 @@ public sealed partial class LevelSelectInitializer
         beside.Transform.Position -= halfPitch;
         _finalDoor.Transform.Position += halfPitch;
 
-        int played = secrets[..^1].Count(level => SaveManager.HasLevelPlayed(Paths.GetLevelName(level._levelName ?? "")));
+        var played = secrets[..^1].Count(level => SaveManager.HasLevelPlayed(Paths.GetLevelName(level._levelName ?? "")));
         if (played < secrets.Count - 1)
         {
             Close(_finalDoor, played, secrets.Count - 1);
@@ -204,12 +204,12 @@ public sealed partial class LevelSelectInitializer
 
     private void StretchSecretLines()
     {
-        foreach ((Line line, MapPage from, MapPage to) in _secretLines)
+        foreach ((var line, var from, var to) in _secretLines)
         {
             if (from.SecretDoor is not null && to.SecretDoor is not null)
             {
-                (Vector2 a, Vector2 b) = (RestingPlace(from.SecretDoor), RestingPlace(to.SecretDoor));
-                Vector2 start = a.WithX(Maths.Lerp(a.X, b.X, 0.1f));
+                (var a, var b) = (RestingPlace(from.SecretDoor), RestingPlace(to.SecretDoor));
+                var start = a.WithX(Maths.Lerp(a.X, b.X, 0.1f));
                 line.SetPoints(start, b.WithX(Maths.Lerp(b.X, start.X, 0.1f)));
             }
         }

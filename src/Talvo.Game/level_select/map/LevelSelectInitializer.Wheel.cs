@@ -19,8 +19,8 @@ public sealed partial class LevelSelectInitializer
     /// <summary>Makes a wheel with one door for each of the chapters' wheels.</summary>
     public CircularLevelSelect InitChapterCircleSelection(List<CircularLevelSelect> levelSelectCircles)
     {
-        Vector2 position = _worldCircleSelectPosition?.Position ?? Vector2.Zero;
-        CircularLevelSelect wheel = MakeWheel("CircleSelectionWorld", "WorldCameraSnap", position, _worldCircleCameraDistance);
+        var position = _worldCircleSelectPosition?.Position ?? Vector2.Zero;
+        var wheel = MakeWheel("CircleSelectionWorld", "WorldCameraSnap", position, _worldCircleCameraDistance);
         wheel.ClockItems = [.. levelSelectCircles.Select((levels, index) => MakeChapterDoor(index, levels, wheel).Owner)];
         wheel.RepositionItems();
         return wheel;
@@ -32,7 +32,7 @@ public sealed partial class LevelSelectInitializer
         door.SetDoorText(ConfigTools.GetLevelList().GetChapterName(index));
         door.MainActionType = LevelSelectDoorway.ActionType.SwitchWorld;
         (door.TargetWorldCentre, door.SwitchWorldId, door.LinkedSnapTransform) = (levels.Owner, index + 1, chapters.CameraPoint);
-        foreach (Sprite leaf in door.Leaves)
+        foreach (var leaf in door.Leaves)
         {
             leaf.SharedMaterial = _chapterOverrideMaterial;
             leaf.Owner.Add(new AnimateMaterialSetting { Setting = "_TimeOffset", Speed = LeafRippleSpeed });

@@ -89,7 +89,7 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
         _chapterSwipeScroll = new SceneObject(ScrollerName).Add(new MenuLevelSelectHorizontal { FreeScrollEnabled = false });
         _gradientBgChapterTemplate.Spawn().Require<MultiGradientChanger>().Scroller = _chapterSwipeScroll;
 
-        ConfigTools.LevelListData catalogue = ConfigTools.GetLevelList();
+        var catalogue = ConfigTools.GetLevelList();
         _pages.AddRange(Enumerable.Range(0, catalogue.GetChapterCount(_showSecretWorld)).Select(MakePage));
         MakeDoorways(catalogue);
 
@@ -121,15 +121,15 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
 
     private MapPage MakePage(int index)
     {
-        (int number, Vector2 position) = (index + 1, PagePosition(index));
-        CircularLevelSelect wheel =
+        (var number, var position) = (index + 1, PagePosition(index));
+        var wheel =
             MakeWheel($"CircleSelectionStage{number}", $"WorldSnap{number}", position, _circleCameraDistance);
         var page = new MapPage(index, wheel, MakeLabel(index, wheel.ViewPoint), new SceneObject($"Chapter{number}"));
         page.Group.Transform.Position = page.SnapPoint;
 
-        Template scenery = _levelSelectionBackgroundTemplates[index % _levelSelectionBackgroundTemplates.Count];
-        SceneObject background = Spawn(scenery, $"World{number}Background", position);
-        SceneObject progress = MakeProgress(number, position);
+        var scenery = _levelSelectionBackgroundTemplates[index % _levelSelectionBackgroundTemplates.Count];
+        var background = Spawn(scenery, $"World{number}Background", position);
+        var progress = MakeProgress(number, position);
         background.Transform.Depth = progress.Transform.Depth = 1;
         background.Get<ChapterSelectAttachable>()?.ChapterId = index;
         progress.Get<ChapterSelectAttachable>()?.ChapterId = index;
@@ -140,7 +140,7 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
 
     private SceneObject MakeProgress(int chapter, Vector2 position)
     {
-        SceneObject progress = Spawn(_progressTemplate, MapPage.ProgressName(chapter), position);
+        var progress = Spawn(_progressTemplate, MapPage.ProgressName(chapter), position);
         progress.GetInChildren<RadialClipper>()?.SetClipAreas(SaveManager.GetStarsInWorld(chapter));
         var text = progress.GetInChildren<StageProgressText>() ?? throw new ContentException($"{progress} has no progress text");
         text.WorldNumber = chapter;
@@ -150,7 +150,7 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
 
     private SceneObject MakeLabel(int index, Vector2 snapPoint)
     {
-        SceneObject label = Spawn(_chapterLabel, MapPage.LabelName(index + 1), snapPoint + new Vector2(0, LabelHeight));
+        var label = Spawn(_chapterLabel, MapPage.LabelName(index + 1), snapPoint + new Vector2(0, LabelHeight));
         label.Require<LocalizedText>().Show($"Chapter{index + 1}");
         label.Require<FadeInOnScroll>().Link(_chapterSwipeScroll, index);
         return label;

@@ -15,7 +15,7 @@ public abstract class LevelSelectionBase : Component
     /// <summary>The world, counted from 0, of the stage played last.</summary>
     public virtual int GetStartingWorld()
     {
-        int stage = SaveManager.GetCurrentPlayingStage();
+        var stage = SaveManager.GetCurrentPlayingStage();
         Log.Info($"CurrentPlayingStage: {stage}");
         return Math.Max(0, _worldData.FindIndex(world => stage <= world._lastStageIndex));
     }
@@ -33,11 +33,11 @@ public abstract class LevelSelectionBase : Component
 
         (IsShowcasingNewLevels, scroller.IsEnabled) = (true, false);
         Log.Info("[WLS] Disabled in showcase");
-        TweenSequence tour = new TweenSequence().For(this);
+        var tour = new TweenSequence().For(this);
         IEnumerable<int> stages = (SaveManager.GetNewlyUnlockedLevels() ?? []).Order();
         foreach (var door in stages.Select(LevelSelectDoorway.OfStage).OfType<LevelSelectDoorway>())
         {
-            float y = Math.Clamp(door.Transform.Position.Y, scroller.BottomYBound, scroller.TopYBound);
+            var y = Math.Clamp(door.Transform.Position.Y, scroller.BottomYBound, scroller.TopYBound);
             tour.Then(MapView.Transform.MoveTo(scroller.CameraSnapPositions[0].Position.WithY(y), 1).Eased(Ease.OutQuart))
                 .Call(door.ShowcaseLevel)
                 .Call(() => Log.Info($"[WLS] Unlocking {door.Owner.Name}"))

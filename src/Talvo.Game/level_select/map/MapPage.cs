@@ -25,8 +25,8 @@ public sealed record MapPage(int Index, CircularLevelSelect Wheel, SceneObject L
     /// <summary>Moves the page with all that is on it.</summary>
     public void MoveTo(Vector2 position)
     {
-        Vector2 shift = position - Wheel.Transform.Position;
-        foreach (SceneObject piece in Pieces)
+        var shift = position - Wheel.Transform.Position;
+        foreach (var piece in Pieces)
         {
             piece.Transform.Position += shift;
             piece.GetAllInChildren<FadeInOnScroll>(includeInactive: true).ForEach(slider => slider.OriginalPosition += shift);

@@ -20,7 +20,7 @@ public static class MapView
 
     public static Tween ZoomTo(float size, float seconds)
     {
-        Camera camera = Camera;
+        var camera = Camera;
         return Tween.Value(() => camera.HalfHeight, value => camera.HalfHeight = value, size, seconds).For(camera);
     }
 

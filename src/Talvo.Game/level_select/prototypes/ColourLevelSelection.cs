@@ -9,8 +9,8 @@ public sealed class ColourLevelSelection : Component
 
     public void SetColouredStatus()
     {
-        int currentStage = SaveManager.GetCurrentStage();
-        foreach (BackgroundSelectorContainer container in _containers)
+        var currentStage = SaveManager.GetCurrentStage();
+        foreach (var container in _containers)
         {
             container.SortButtons();
             if (container._doors.FindLast(door => door.StageId < currentStage) is not { } passed)
@@ -31,7 +31,7 @@ public sealed class ColourLevelSelection : Component
 
     public void ColourToButton(BackgroundSelectorContainer container, LevelSelectDoorway door)
     {
-        Box bounds = container._background.Bounds;
+        var bounds = container._background.Bounds;
         container._background.Material.Set(
             RecolourAnimation.SweepProperty, (door.Transform.Position.Y - bounds.Min.Y) / bounds.Height);
     }
@@ -44,7 +44,7 @@ public sealed class ColourLevelSelection : Component
     protected override void OnUpdate()
     {
         _timeOffset += Time.Delta;
-        foreach (BackgroundSelectorContainer container in _containers)
+        foreach (var container in _containers)
         {
             container._background.Material.Set("_TimeOffset", _timeOffset * _xSpeed);
         }

@@ -50,14 +50,14 @@ public sealed class MenuLevelSelectController : SoleComponent<MenuLevelSelectCon
     /// <summary>Steps one world on if the pointer is below where it went down, and one back if above.</summary>
     public void SetCameraPosition()
     {
-        int step = Math.Sign(_gesture.Start.Y - Viewer.ScreenToWorld(ScrollGesture.Pixel).Y);
+        var step = Math.Sign(_gesture.Start.Y - Viewer.ScreenToWorld(ScrollGesture.Pixel).Y);
         if (step == 0 || CameraSnapPositions.Count == 0)
         {
             return;
         }
 
         CurrentSnapPosition = Math.Max(0, Math.Min(CurrentSnapPosition + step, MaxRightScrollableIndex));
-        Vector2 target = CameraSnapPositions[CurrentSnapPosition].Position;
+        var target = CameraSnapPositions[CurrentSnapPosition].Position;
         View.MoveTo(target, Math.Abs(View.Position.Y - target.Y) / StepUnitsPerSecond).WhenDone(SetNotMoving);
     }
 
@@ -95,8 +95,8 @@ public sealed class MenuLevelSelectController : SoleComponent<MenuLevelSelectCon
 
     private void Drag()
     {
-        float shift = _gesture.Shift(Viewer, _maxShift).Y;
-        float y = View.Position.Y;
+        var shift = _gesture.Shift(Viewer, _maxShift).Y;
+        var y = View.Position.Y;
         View.Y(WithinBounds(y - shift));
         if (!(shift > 0 && y <= BottomYBound) && !(shift < 0 && y >= TopYBound))
         {
@@ -107,11 +107,11 @@ public sealed class MenuLevelSelectController : SoleComponent<MenuLevelSelectCon
 
     private void Release()
     {
-        float swipe = _gesture.Swipe.Y;
-        Vector2 target = View.Position.WithY(WithinBounds(View.Position.Y - swipe * _cameraShiftSpeed));
+        var swipe = _gesture.Swipe.Y;
+        var target = View.Position.WithY(WithinBounds(View.Position.Y - swipe * _cameraShiftSpeed));
         if (_shouldSnap && CameraSnapPositions.Count > 0)
         {
-            int step = Math.Abs(swipe) > _minScrollDistance ? -Math.Sign(swipe) : 0;
+            var step = Math.Abs(swipe) > _minScrollDistance ? -Math.Sign(swipe) : 0;
             CurrentSnapPosition = Math.Clamp(CurrentSnapPosition + step, 0, CameraSnapPositions.Count - 1);
             target = CameraSnapPositions[CurrentSnapPosition].Position;
             RunSnapDelegates(CurrentSnapPosition, target);

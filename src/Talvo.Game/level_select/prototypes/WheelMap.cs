@@ -19,7 +19,7 @@ public sealed class WheelMap : Component
     private static CircularLevelSelect FillWheel(MapPage page)
     {
         page.SecretDoor?.Owner.Active = false;
-        foreach (LevelSelectDoorway door in page.Doorways)
+        foreach (var door in page.Doorways)
         {
             door.Require<FadeInOnScroll>().Scroller = null;
             door.LinkedMenu?.CurrentSelectable = null;

@@ -121,7 +121,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas
 
     public void EmphasiseLevelNumber()
     {
-        foreach (Transform number in LevelNumbers)
+        foreach (var number in LevelNumbers)
         {
             number.StoreTransform();
             number.Scale *= FarNumberScale;
@@ -130,7 +130,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas
 
     public void DeemphasiseLevelNumber()
     {
-        foreach (Transform number in LevelNumbers)
+        foreach (var number in LevelNumbers)
         {
             number.RestoreTransform(restorePosition: false, restoreRotation: false);
         }
@@ -160,7 +160,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas
     /// <summary>Sizes the dots by how near each item is to the top of the wheel.</summary>
     public void UpdateIndicators()
     {
-        for (int i = 0; Wheel is { ItemCount: > 0 } wheel && i < _indicators.Count; i++)
+        for (var i = 0; Wheel is { ItemCount: > 0 } wheel && i < _indicators.Count; i++)
         {
             SizeDot(i, 1 - Math.Abs(Maths.TurnBetween(wheel.Transform.Angle, wheel.GetAngleOfItem(i))) / wheel.AngleOffset);
         }
@@ -204,8 +204,8 @@ public sealed partial class LevelSelectStageIndicatorCanvas
             (_isPinchZooming, _zoomOutButton.Interactable, BackButton.Interactable) = (true, false, false);
         }
 
-        float closed = Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position);
-        float size = Math.Clamp(MapView.Camera.HalfHeight + closed * SizePerPinchPixel, MIN_CAM_SIZE, MAX_CAM_SIZE);
+        var closed = Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position);
+        var size = Math.Clamp(MapView.Camera.HalfHeight + closed * SizePerPinchPixel, MIN_CAM_SIZE, MAX_CAM_SIZE);
         MapView.Place(Maths.Lerp(wheel.ViewPoint, wheel.Transform.Position, Zoom), size);
     }
 

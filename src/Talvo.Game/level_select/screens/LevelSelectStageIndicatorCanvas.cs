@@ -24,7 +24,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
         CanZoom = true;
         _indicators.ForEach(dot => dot.Owner.Destroy());
         _indicators.Clear();
-        for (int i = 0; i < newIndicatorCount; i++)
+        for (var i = 0; i < newIndicatorCount; i++)
         {
             var dot = _centreIndicator.Clone(Owner).Require<Frame>();
             (dot.Owner.Name, dot.Owner.Active) = ($"Dot{i + 1}", true);
@@ -52,7 +52,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
             return;
         }
 
-        bool wasOnWheel = CircleSwipeController.Instance?.IsEnabled ?? false;
+        var wasOnWheel = CircleSwipeController.Instance?.IsEnabled ?? false;
         CircleSwipeController.Instance?.IsEnabled = false;
         _storyButton.Interactable = false;
         SaveManager.ClearHasNewStory();
@@ -98,7 +98,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
         }
         else if (ClickLevelSelect.Instance?.ChapterMenu is { CameraSnapPositions.Count: >= 2 } pages)
         {
-            for (int i = 0; i < _indicators.Count && i < pages.DistanceToSnap.Length; i++)
+            for (var i = 0; i < _indicators.Count && i < pages.DistanceToSnap.Length; i++)
             {
                 SizeDot(i, 1 - 2 * pages.DistanceToSnap[i]);
             }
@@ -125,7 +125,7 @@ public sealed partial class LevelSelectStageIndicatorCanvas : CanvasBase
     private void SetPageMarksShown(bool shown)
     {
         _chapterText?.Owner.Active = shown;
-        foreach (Image image in _indicators.SelectMany(dot => dot.Owner.GetAllInChildren<Image>()))
+        foreach (var image in _indicators.SelectMany(dot => dot.Owner.GetAllInChildren<Image>()))
         {
             image.Alpha = shown ? 1 : 0;
         }

@@ -39,14 +39,14 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
         }
 
         DisableLevelSelectController();
-        MenuLevelSelectHorizontal? scroller =
+        var scroller =
             ChapterMenu is { IsEnabled: true } ? ChapterMenu : GetStoryMenu()?.HorizontalScroller;
         if (scroller is { IsEnabled: true })
         {
             scroller.MoveToClosestItem(SettleSeconds);
         }
 
-        bool isUprightPhone = Platform.IsMobile && !GeneralTools.IsWidescreen();
+        var isUprightPhone = Platform.IsMobile && !GeneralTools.IsWidescreen();
         UIDisplayScript.Instance?.Open<CanvasBase>(
             isUprightPhone ? CanvasNames.MAINMENUSETTINGS : CanvasNames.WIDESCREENLEVELSELECTSETTINGSCANVAS);
         WidescreenMainMenuPromptCanvas.Instance?.Hide();
@@ -71,7 +71,7 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
             return;
         }
 
-        bool wasOnWheel = CircleSwipeController.Instance?.IsEnabled ?? false;
+        var wasOnWheel = CircleSwipeController.Instance?.IsEnabled ?? false;
         CircleSwipeController.Instance?.IsEnabled = false;
         SaveManager.ClearHasNewStory();
         MenuStoryUIButton.UpdateAlert(false);
@@ -146,7 +146,7 @@ public sealed class WalkingLevelSelectCanvasScript : CanvasBase
     private void OpenStorySelector(StoryMenu menu, int storyIndex, bool fromWheel)
     {
         ChapterMenu?.IsEnabled = false;
-        Vector2 wayBack = fromWheel || ChapterMenu is null ? MapView.Transform.Position : ChapterMenu.CurrentSnapPoint;
+        var wayBack = fromWheel || ChapterMenu is null ? MapView.Transform.Position : ChapterMenu.CurrentSnapPoint;
         Log.Info($"[WLS] Story index: {storyIndex} Len: {menu.HorizontalScroller.CameraSnapPositions.Count}");
         StorySelectCanvasScript.Open(menu, storyIndex, wayBack, () => ReturnFromStories(fromWheel));
         SetStoryButtonVisibility(false);

@@ -13,7 +13,7 @@ public sealed class DirectionKeys(float cooldown)
     public Direction Read(bool withVertical)
     {
         var axes = new Vector2(Input.Axis("Horizontal"), withVertical ? Input.Axis("Vertical") : 0);
-        Direction move = Time.Now - _lastScrollHoldTime >= cooldown ? Wanted(axes, withVertical) : Direction.NONE;
+        var move = Time.Now - _lastScrollHoldTime >= cooldown ? Wanted(axes, withVertical) : Direction.NONE;
         if (move != Direction.NONE)
         {
             _lastScrollHoldTime = Time.Now;

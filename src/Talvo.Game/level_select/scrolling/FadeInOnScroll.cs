@@ -39,7 +39,7 @@ public sealed class FadeInOnScroll : Component
             return;
         }
 
-        foreach (Sprite sprite in _renderers.OfType<Sprite>())
+        foreach (var sprite in _renderers.OfType<Sprite>())
         {
             sprite.Transform.Scale = sprite.Transform.Scale.WithX(camera.View.Width / sprite.Size.X / camera.Transform.Scale.X);
         }
@@ -66,9 +66,9 @@ public sealed class FadeInOnScroll : Component
             return;
         }
 
-        float shown = Maths.Clamp01((1 - Scroller.DistanceToSnap[LinkedIndex]) / EndPercent);
+        var shown = Maths.Clamp01((1 - Scroller.DistanceToSnap[LinkedIndex]) / EndPercent);
         Slide(shown);
-        for (int i = 0; _allowFade && i < _renderers.Count; i++)
+        for (var i = 0; _allowFade && i < _renderers.Count; i++)
         {
             _renderers[i].Alpha = shown;
         }
@@ -76,7 +76,7 @@ public sealed class FadeInOnScroll : Component
 
     private void Slide(float shown)
     {
-        Vector2 aside = OriginalPosition - _moveDistance;
+        var aside = OriginalPosition - _moveDistance;
         if (_useLocalPosition)
         {
             Transform.LocalPosition = Maths.Lerp(_targetLocation?.LocalPosition ?? aside, OriginalPosition, shown);

@@ -14,7 +14,7 @@ public sealed class LevelSelectBorder : Component
 
     protected override void OnUpdate()
     {
-        for (int i = 0; i < Renderers.Count && i < Scroller?.DistanceToSnap.Length; i++)
+        for (var i = 0; i < Renderers.Count && i < Scroller?.DistanceToSnap.Length; i++)
         {
             _switcherShader.SetAlpha(i, 1 - Scroller.DistanceToSnap[i]);
         }

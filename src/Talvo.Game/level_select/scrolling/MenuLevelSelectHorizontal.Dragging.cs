@@ -50,18 +50,18 @@ public sealed partial class MenuLevelSelectHorizontal
     /// <summary>Lets go of a drag: a swipe turns one page, anything shorter springs back.</summary>
     public void SetSlowRelease(bool snap, float snapTime, float? xChangeOverride = null)
     {
-        float swipe = SideTap() ?? _gesture.Swipe.X;
-        float glide = xChangeOverride ?? swipe;
-        bool isSwipe = Math.Abs(swipe) > SwipeThreshold;
+        var swipe = SideTap() ?? _gesture.Swipe.X;
+        var glide = xChangeOverride ?? swipe;
+        var isSwipe = Math.Abs(swipe) > SwipeThreshold;
         if (isSwipe)
         {
             SoundManager.Instance.PlayAudioById(SoundManager.SOUND_MENU_SWIPE);
         }
 
-        int pages = !isSwipe ? 0 : glide < 0 ? 1 : -1;
+        var pages = !isSwipe ? 0 : glide < 0 ? 1 : -1;
         if (GeneralTools.IsWidescreen() && FreeScrollEnabled && SideTap() is null)
         {
-            GetClosestSnap(View.Position, out int closest);
+            GetClosestSnap(View.Position, out var closest);
             pages = closest - _currentSnapPosition;
             Log.Info($"Snap index change:{(glide < 0 ? pages : -pages)}");
             Log.Info($"Closest index:{closest}");
@@ -108,9 +108,9 @@ public sealed partial class MenuLevelSelectHorizontal
 
     private bool Drag()
     {
-        float shift = _gesture.Shift(MainCamera, _maxShift).X;
-        float x = View.Position.X;
-        bool isAgainstBound = (shift > 0 && x <= LeftXBound) || (shift < 0 && x >= RightXBound);
+        var shift = _gesture.Shift(MainCamera, _maxShift).X;
+        var x = View.Position.X;
+        var isAgainstBound = (shift > 0 && x <= LeftXBound) || (shift < 0 && x >= RightXBound);
         View.X(WithinBounds(x - shift));
         if (!isAgainstBound)
         {

@@ -156,19 +156,19 @@ public sealed partial class MenuLevelSelectHorizontal : Component
             return;
         }
 
-        float pageWidth = _cameraSnapPositions[1].Position.X - _cameraSnapPositions[0].Position.X;
-        for (int i = 0; i < _cameraSnapPositions.Count; i++)
+        var pageWidth = _cameraSnapPositions[1].Position.X - _cameraSnapPositions[0].Position.X;
+        for (var i = 0; i < _cameraSnapPositions.Count; i++)
         {
-            float away = Math.Abs(View.Position.X - _cameraSnapPositions[i].Position.X);
+            var away = Math.Abs(View.Position.X - _cameraSnapPositions[i].Position.X);
             DistanceToSnap[i] = SharedDistanceToSnap[i] = Maths.Clamp01(away / pageWidth);
         }
     }
 
     private void ExpandNearSnaps()
     {
-        foreach (Transform snap in _cameraSnapPositions)
+        foreach (var snap in _cameraSnapPositions)
         {
-            float nearness = Maths.Clamp01(1 - Vector2.Distance(snap.Position, View.Position) / _expandDistance);
+            var nearness = Maths.Clamp01(1 - Vector2.Distance(snap.Position, View.Position) / _expandDistance);
             snap.Scale = new Vector2(1 + nearness * _maxExpandedScale);
         }
     }
@@ -176,8 +176,8 @@ public sealed partial class MenuLevelSelectHorizontal : Component
     private void ReadKeys()
     {
         // A swipe to a page without items leaves the focus behind; keys then turn the pages.
-        bool isFocusInView = CurrentSelectable?.MenuPageId == _currentSnapPosition;
-        Direction move = _keys.Read(withVertical: isFocusInView);
+        var isFocusInView = CurrentSelectable?.MenuPageId == _currentSnapPosition;
+        var move = _keys.Read(withVertical: isFocusInView);
         if (move != Direction.NONE && isFocusInView)
         {
             MoveToAdjacentItem(snap: false, move);
@@ -204,7 +204,7 @@ public sealed partial class MenuLevelSelectHorizontal : Component
     /// <summary>Sends the camera some pages to the right or, when not snapping, against the swipe.</summary>
     private void Glide(bool snap, int pages, float swipe, float seconds)
     {
-        Vector2 target = View.Position.WithX(WithinBounds(View.Position.X - swipe * _cameraShiftSpeed));
+        var target = View.Position.WithX(WithinBounds(View.Position.X - swipe * _cameraShiftSpeed));
         if (snap)
         {
             CurrentSnapPosition = Math.Clamp(_currentSnapPosition + pages, 0, _cameraSnapPositions.Count - 1);

@@ -47,7 +47,7 @@ public sealed class MultiGradientChanger : Component
             return;
         }
 
-        int page = Array.FindIndex(Scroller.SharedDistanceToSnap, static distance => distance < 1);
+        var page = Array.FindIndex(Scroller.SharedDistanceToSnap, static distance => distance < 1);
         if (page >= 0)
         {
             Blend(_renderer.Material, page, Scroller.SharedDistanceToSnap[page]);
@@ -56,7 +56,7 @@ public sealed class MultiGradientChanger : Component
 
     private void Blend(Material sky, int page, float t)
     {
-        (FourGradient from, FourGradient to) = (_gradients[page % _gradients.Count], _gradients[(page + 1) % _gradients.Count]);
+        (var from, var to) = (_gradients[page % _gradients.Count], _gradients[(page + 1) % _gradients.Count]);
         sky.Set("_TopLeft", Colour.Lerp(from._c1, to._c1, t));
         sky.Set("_TopRight", Colour.Lerp(from._c2, to._c2, t));
         sky.Set("_BottomLeft", Colour.Lerp(from._c3, to._c3, t));

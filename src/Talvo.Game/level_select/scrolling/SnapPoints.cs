@@ -10,10 +10,10 @@ public static class SnapPoints
     public static Transform? Closest(this List<Transform> points, Vector2 position, out int index)
     {
         index = -1;
-        float nearest = float.PositiveInfinity;
-        for (int i = 0; i < points.Count; i++)
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < points.Count; i++)
         {
-            float distance = Vector2.DistanceSquared(points[i].Position, position);
+            var distance = Vector2.DistanceSquared(points[i].Position, position);
             if (distance < nearest)
             {
                 (index, nearest) = (i, distance);

@@ -83,15 +83,15 @@ public sealed class CircleSwipeController : SoleComponent<CircleSwipeController>
 
     public void SetSlowRelease(bool snap)
     {
-        float swipe = _gesture.Swipe.X;
+        var swipe = _gesture.Swipe.X;
         SoundManager.Instance.PlayAudioById(SoundManager.SOUND_MENU_SWIPE);
         if (!snap || float.IsNaN(swipe))
         {
             return;
         }
 
-        Vector2 view = MainCamera.Transform.Position;
-        float x = Math.Max(BottomXBound, Math.Min(view.X - swipe * _cameraShiftSpeed, TopXBound));
+        var view = MainCamera.Transform.Position;
+        var x = Math.Max(BottomXBound, Math.Min(view.X - swipe * _cameraShiftSpeed, TopXBound));
         Step(Math.Abs(swipe) > _minScrollDistance / 2 ? -Math.Sign(swipe) : 0, view.WithX(x));
     }
 
@@ -152,7 +152,7 @@ public sealed class CircleSwipeController : SoleComponent<CircleSwipeController>
     {
         if (_gesture.Travel > _minScrollDistance)
         {
-            float shift = _gesture.Shift(MainCamera, _maxShift).X;
+            var shift = _gesture.Shift(MainCamera, _maxShift).X;
             IsMoving |= Math.Abs(shift) >= _touchThreshold;
             CurrentCircularSelector?.Transform.Angle -= shift * DegreesPerUnit;
         }

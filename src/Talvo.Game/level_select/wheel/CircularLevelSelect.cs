@@ -46,9 +46,9 @@ public sealed class CircularLevelSelect : Component
         }
 
         Transform.Position = Centre.Position;
-        for (int i = 0; i < ItemCount; i++)
+        for (var i = 0; i < ItemCount; i++)
         {
-            Transform item = ClockItems[i].Transform;
+            var item = ClockItems[i].Transform;
             item.Position = Transform.Position + Maths.Heading(90 - GetAngleOfItem(i)) * Distance;
             (item.Angle, item.Depth) = (-GetAngleOfItem(i), ItemDepth);
             item.Owner.SetParent(Owner);
@@ -74,7 +74,7 @@ public sealed class CircularLevelSelect : Component
 
     protected override void OnUpdate()
     {
-        foreach (SceneObject follower in _onRotationChangeList)
+        foreach (var follower in _onRotationChangeList)
         {
             follower.Transform.Angle = Transform.Angle;
         }

@@ -33,10 +33,10 @@ public sealed class ExplodingCrystalScript : Component
 
     public void MakeSmallCrystalsFlyAnimation()
     {
-        CircularLevelSelect? wheel = CircleSwipeController.Instance?.CurrentCircularSelector;
-        for (int i = 0; i < wheel?.ItemCount; i++)
+        var wheel = CircleSwipeController.Instance?.CurrentCircularSelector;
+        for (var i = 0; i < wheel?.ItemCount; i++)
         {
-            SceneObject crystal = MakeSmallCrystal();
+            var crystal = MakeSmallCrystal();
             crystal.Transform.Angle = -wheel.GetAngleOfItem(i);
             new TweenSequence().For(this).Delayed(i * SecondsBetweenCrystals)
                 .Then(crystal.Transform.MoveTo(wheel.ClockItems[i].Transform.Position, 1).Eased(Ease.OutCubic))
@@ -51,7 +51,7 @@ public sealed class ExplodingCrystalScript : Component
         var crystal = new SceneObject("SmallCrystal");
         (crystal.Transform.Position, crystal.Transform.Scale) = (Transform.Position, new Vector2(3));
         Resources.Load<Template>(ParticlePath).Spawn(crystal);
-        Picture? picture = Resources.TryLoad<Picture>(LevelSelectDoorway.CrystalStarPath);
+        var picture = Resources.TryLoad<Picture>(LevelSelectDoorway.CrystalStarPath);
         crystal.Add(new Sprite { Picture = picture, SortingLayer = SortingLayers.DEFAULT, Order = 1 });
         _smallCrystals.Add(crystal);
         return crystal;

@@ -41,7 +41,7 @@ public sealed class LevelCreator : Component
     {
         _lastLoadedObjects = [];
         var slice = Stopwatch.StartNew();
-        foreach (JsonNode? record in BeginLoad(ReadFile(loadFilePath), loadObjectLimit))
+        foreach (var record in BeginLoad(ReadFile(loadFilePath), loadObjectLimit))
         {
             _lastLoadedObjects.Add(ProcessObject(record, idOffset));
             if (slice.Elapsed.TotalSeconds >= SliceSeconds)
@@ -58,7 +58,7 @@ public sealed class LevelCreator : Component
     public SceneObject ProcessObject(JsonNode? record, int idOffset)
     {
         var place = TransformEntry.Read(record.Required("transform"));
-        SceneObject made = record.Optional("prefab") is { } prefab
+        var made = record.Optional("prefab") is { } prefab
             ? SpawnTemplate(prefab.Text(), place)
             : SpawnEmptyObject(record, place.Position ?? default, place.Scale ?? default, place.Rotation ?? default);
         made.GetOrAdd<SpawnedDeletable>();
@@ -87,7 +87,7 @@ public sealed class LevelCreator : Component
     /// <summary>Reads a record into an object. Its children are matched if it is a level object, and made if it is not.</summary>
     public void DeserializeObject(SceneObject mainObject, JsonNode? data, bool deserializeChildren, int idOffset)
     {
-        LevelSerializable? levelObject = mainObject.Get<LevelSerializable>();
+        var levelObject = mainObject.Get<LevelSerializable>();
         if (levelObject is null)
         {
             LevelSerializable.DeserializeUnserializable(mainObject, data);
@@ -108,7 +108,7 @@ public sealed class LevelCreator : Component
             return;
         }
 
-        for (int i = 0; i < children.Count; i++)
+        for (var i = 0; i < children.Count; i++)
         {
             ReadChild(mainObject, levelObject is null ? null : mainObject.Children[i], children, i, idOffset);
         }
@@ -136,7 +136,7 @@ public sealed class LevelCreator : Component
 
     private static SceneObject SpawnTemplate(string assetPath, TransformEntry place)
     {
-        Template template = Resources.TryLoad<Template>(Paths.ConvertAssetPath(assetPath))
+        var template = Resources.TryLoad<Template>(Paths.ConvertAssetPath(assetPath))
             ?? throw LevelFileJson.Fault($"There is no template at \"{assetPath}\"");
         var fullPlace = new TransformEntry(place.Position ?? default, place.Rotation ?? default, place.Scale);
         return template.Spawn(parent: null, made => fullPlace.ApplyTo(made.Transform));
@@ -144,7 +144,7 @@ public sealed class LevelCreator : Component
 
     private static void AddComponents(SceneObject target, JsonNode? record)
     {
-        foreach ((string className, _) in record.Optional("serializables") as JsonObject ?? [])
+        foreach ((var className, _) in record.Optional("serializables") as JsonObject ?? [])
         {
             LevelSerializable.AddNamedComponent(target, className);
         }
@@ -199,7 +199,7 @@ public sealed class LevelCreator : Component
     {
         try
         {
-            JsonNode? record = records.Required(position.ToString(CultureInfo.InvariantCulture));
+            var record = records.Required(position.ToString(CultureInfo.InvariantCulture));
             DeserializeObject(child ?? MakeChild(parent, record), record, deserializeChildren: true, idOffset);
         }
         catch (ContentException fault)

@@ -26,7 +26,7 @@ internal static class LevelFileJson
 
     /// <summary>The value under a key that the format requires. It may be JSON null.</summary>
     public static JsonNode? Required(this JsonNode? record, string key) =>
-        record is JsonObject entries && entries.TryGetPropertyValue(key, out JsonNode? value)
+        record is JsonObject entries && entries.TryGetPropertyValue(key, out var value)
             ? value
             : throw Fault($"{record?.GetPath() ?? "An entry"} has no \"{key}\"");
 
@@ -45,7 +45,7 @@ internal static class LevelFileJson
         : throw Fault($"\"{text}\" has fewer than {count} numbers");
 
     public static float Number(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number
             : throw Fault($"\"{text}\" is not a number");
 }

@@ -12,7 +12,7 @@ internal sealed record LevelFileMember(string Name, Type Type, Func<object, obje
             return new(name, field.FieldType, field.GetValue, field.SetValue);
         }
 
-        PropertyInfo? property = LevelSerializable.GetProperty(name, owner, LevelSerializable.MemberFlags);
+        var property = LevelSerializable.GetProperty(name, owner, LevelSerializable.MemberFlags);
         return property is { CanWrite: true } && (property.IsDefined(typeof(AuthoredAttribute)) || owner == typeof(Camera))
             ? new(name, property.PropertyType, property.GetValue, property.SetValue)
             : null;

@@ -42,7 +42,7 @@ internal static class LevelFileTypes
         }
 
         // A member of this type takes a scene object or a template, and both are written as the former.
-        string fullName = (type == typeof(object) ? typeof(SceneObject) : type).FullName!;
+        var fullName = (type == typeof(object) ? typeof(SceneObject) : type).FullName!;
         return type.Assembly == TalvoGame.Assembly ? fullName[(fullName.LastIndexOf('.') + 1)..] : fullName;
     }
 
@@ -65,7 +65,7 @@ internal static class LevelFileTypes
         Dictionary<string, Type> table = s_valueTypes.Concat(declared).ToDictionary(NameOf);
 
         // A nested enumeration is "BeeScript+Direction", or just "Direction" while no other has that name.
-        foreach (IGrouping<string, Type> namesakes in declared.Where(type => type.IsEnum).GroupBy(type => type.Name))
+        foreach (var namesakes in declared.Where(type => type.IsEnum).GroupBy(type => type.Name))
         {
             if (namesakes.Count() == 1)
             {

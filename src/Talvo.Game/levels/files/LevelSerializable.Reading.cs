@@ -60,7 +60,7 @@ public abstract partial class LevelSerializable
             return;
         }
 
-        Camera camera = Camera.Main ?? throw LevelFileJson.Fault("There is no main camera for \"MainCamera\"");
+        var camera = Camera.Main ?? throw LevelFileJson.Fault("There is no main camera for \"MainCamera\"");
         DeserializePublicBehaviour(camera, typeof(Camera), entry.Required("Camera"), 0);
         DeserializeTransformSelf(camera.Owner, entry);
     }
@@ -78,7 +78,7 @@ public abstract partial class LevelSerializable
 
         Trace("-Deserializing " + component.Owner.Name);
         Trace("-Type:" + type.Name);
-        foreach ((string name, JsonNode? record) in members)
+        foreach ((var name, var record) in members)
         {
             Trace($"-Deserializing {component} - {name} - {record.Required("type").Text()}");
             if (ReadValue(record, [], idOffset) is { } value)
@@ -90,7 +90,7 @@ public abstract partial class LevelSerializable
 
     public static void DeserializePolygonCollider2D(HitPolygon collider, JsonNode? record)
     {
-        int count = record.Required("pathCount").Integer();
+        var count = record.Required("pathCount").Integer();
         if (record.Required("paths") is not JsonObject paths || count < 0 || paths.Count < count)
         {
             throw LevelFileJson.Fault($"A polygon does not have its {count} paths");
@@ -113,10 +113,10 @@ public abstract partial class LevelSerializable
     /// <summary>Sets the members of each level object that the entries name, adding those that this object lacks.</summary>
     public void DeserializePublicFields(JsonNode? entries, int idOffset)
     {
-        foreach ((string className, JsonNode? members) in entries as JsonObject ?? [])
+        foreach ((var className, var members) in entries as JsonObject ?? [])
         {
             Trace("-Deserializing " + className);
-            Type type = GetType(className) ?? throw LevelFileJson.Fault($"No class is named \"{className}\"");
+            var type = GetType(className) ?? throw LevelFileJson.Fault($"No class is named \"{className}\"");
             if (type.IsSubclassOf(typeof(LevelSerializable)))
             {
                 ((LevelSerializable)(Owner.Get(type) ?? AddNamedComponent(Owner, className))).ReadMembers(members, idOffset);
@@ -143,7 +143,7 @@ public abstract partial class LevelSerializable
 
     private void ReadMembers(JsonNode? members, int idOffset)
     {
-        foreach ((string name, JsonNode? record) in members as JsonObject ?? [])
+        foreach ((var name, var record) in members as JsonObject ?? [])
         {
             Trace($"-Deserializing {GetType().Name} - {name}");
             List<ObjectReferenceInfo> references = [];
@@ -152,7 +152,7 @@ public abstract partial class LevelSerializable
                 continue;
             }
 
-            foreach (ObjectReferenceInfo reference in references)
+            foreach (var reference in references)
             {
                 (reference.ScriptToUpdate, reference.FieldName, reference.FieldType) = (this, name, GetType());
                 ObjectsToUpdate.Add(reference);

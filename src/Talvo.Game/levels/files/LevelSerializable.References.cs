@@ -38,7 +38,7 @@ public abstract partial class LevelSerializable
     /// <exception cref="ContentException">No active level object has the id.</exception>
     public static object? FindUniqueIdReference(Type type, int id)
     {
-        LevelSerializable found = Search.All<LevelSerializable>().Find(candidate => candidate.HasId(id) && !candidate.IsTrail())
+        var found = Search.All<LevelSerializable>().Find(candidate => candidate.HasId(id) && !candidate.IsTrail())
             ?? throw LevelFileJson.Fault($"Unique ID reference not found! - {id}");
         return type.IsAssignableFrom(typeof(SceneObject)) ? found.Owner
             : type.IsInstanceOfType(found) ? found
@@ -55,8 +55,8 @@ public abstract partial class LevelSerializable
 
     private static void Resolve(ObjectReferenceInfo reference)
     {
-        LevelSerializable holder = reference.ScriptToUpdate!;
-        LevelFileMember member = LevelFileMember.Find(reference.FieldType!, reference.FieldName)!;
+        var holder = reference.ScriptToUpdate!;
+        var member = LevelFileMember.Find(reference.FieldType!, reference.FieldName)!;
         LogMan.Log(LogMan.Category.LevelLoad, $"Updating reference of {holder.Owner.Name} - Field {reference.FieldName}");
         if (reference.ReferenceIndex < 0)
         {

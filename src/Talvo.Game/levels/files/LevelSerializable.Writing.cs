@@ -15,12 +15,12 @@ public abstract partial class LevelSerializable
     public static JsonObject ParseFieldsBehaviour(Type type, Component component, bool parseProperty)
     {
         JsonObject members = [];
-        foreach (FieldInfo field in GetFields(type, MemberFlags).Where(field => field.IsPublic || IsAuthored(field)))
+        foreach (var field in GetFields(type, MemberFlags).Where(field => field.IsPublic || IsAuthored(field)))
         {
             Add(field.Name, field.FieldType, () => ParseSingleFieldBehaviour(field, component));
         }
 
-        foreach (PropertyInfo property in GetProperties(parseProperty ? type : null, MemberFlags).Where(IsWritable))
+        foreach (var property in GetProperties(parseProperty ? type : null, MemberFlags).Where(IsWritable))
         {
             Add(property.Name, property.PropertyType, () => ParseSinglePropertyBehaviour(property, component));
         }
@@ -56,7 +56,7 @@ public abstract partial class LevelSerializable
     public static JsonObject SerializePolygonCollider2D(HitPolygon collider)
     {
         JsonObject paths = [];
-        foreach ((int i, Vector2[] path) in collider.Paths.Index())
+        foreach ((var i, var path) in collider.Paths.Index())
         {
             paths[i.ToString(CultureInfo.InvariantCulture)] = new JsonArray([.. path.Select(point => (JsonNode?)TextOf(point))]);
         }
@@ -78,7 +78,7 @@ public abstract partial class LevelSerializable
 
         if (TypeConverters.IsComponent(type))
         {
-            SceneObject? target = (value as Component)?.Owner ?? (value as Transform)?.Owner;
+            var target = (value as Component)?.Owner ?? (value as Transform)?.Owner;
             if (target is null)
             {
                 log($"[LevelCreator] Referenced {type.Name} is null");

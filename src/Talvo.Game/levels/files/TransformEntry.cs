@@ -13,7 +13,7 @@ internal readonly record struct TransformEntry(Vector3? Position, Quaternion? Ro
 
     public static JsonObject Write(Transform transform)
     {
-        Quaternion turn = About(Vector3.UnitZ, transform.Angle)
+        var turn = About(Vector3.UnitZ, transform.Angle)
             * About(Vector3.UnitY, transform.Tilt.Y)
             * About(Vector3.UnitX, transform.Tilt.X);
         return new JsonObject

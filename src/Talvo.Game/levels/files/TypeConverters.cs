@@ -20,7 +20,7 @@ public static class TypeConverters
             return null;
         }
 
-        string text = node.Text();
+        var text = node.Text();
         return type switch
         {
             _ when type.IsPrimitive || type.IsEnum || type == typeof(string) => GetSimple(type, text),
@@ -45,15 +45,15 @@ public static class TypeConverters
     /// <summary>Reads "r, g, b, a", bare or as "RGBA(r, g, b, a)".</summary>
     public static Colour GetColor(string text)
     {
-        bool isWrapped = text.StartsWith(ColourPrefix, StringComparison.Ordinal) && text.EndsWith(')');
-        float[] channels = LevelFileJson.Numbers(isWrapped ? text[ColourPrefix.Length..^1] : text, 4);
+        var isWrapped = text.StartsWith(ColourPrefix, StringComparison.Ordinal) && text.EndsWith(')');
+        var channels = LevelFileJson.Numbers(isWrapped ? text[ColourPrefix.Length..^1] : text, 4);
         return new Colour(channels[0], channels[1], channels[2], channels[3]);
     }
 
     /// <summary>The picture at a path, which may be followed by the type's name in parentheses.</summary>
     public static Picture? GetSprite(string text)
     {
-        string suffix = $" ({LevelFileTypes.NameOf(typeof(Picture))})";
+        var suffix = $" ({LevelFileTypes.NameOf(typeof(Picture))})";
         return Find<Picture>(text.EndsWith(suffix, StringComparison.Ordinal) ? text[..^suffix.Length] : text);
     }
 
@@ -94,7 +94,7 @@ public static class TypeConverters
             throw LevelFileJson.Fault("Enumerable does not contain array!");
         }
 
-        Type? elementType = LevelFileTypes.ElementOf(type);
+        var elementType = LevelFileTypes.ElementOf(type);
         object?[] values = [.. entries.Select((entry, i) => ConvertValue(elementType, entry, pending, i, idOffset))];
         return type.IsArray ? values : values.ToList();
     }
@@ -118,9 +118,9 @@ public static class TypeConverters
         }
 
         var array = Array.CreateInstance(elementType, elements.Length);
-        for (int i = 0; i < elements.Length; i++)
+        for (var i = 0; i < elements.Length; i++)
         {
-            object? element = Fit(elements[i], elementType);
+            var element = Fit(elements[i], elementType);
             if (element is not null && !elementType.IsInstanceOfType(element))
             {
                 throw new ArgumentException($"A {element.GetType().Name} is no {elementType.Name}.");
@@ -153,7 +153,7 @@ public static class TypeConverters
 
     private static float[] ReadVector(string text, int count)
     {
-        string[] parts = text is ['(', _, .., ')'] ? text[1..^1].Split(',') : [];
+        var parts = text is ['(', _, .., ')'] ? text[1..^1].Split(',') : [];
         return [.. Enumerable.Range(0, count).Select(i => i < parts.Length ? LevelFileJson.Number(parts[i]) : 0)];
     }
 }

@@ -68,7 +68,7 @@ public sealed class LevelManager : LevelSerializable
     {
         sprites = canvas.GetAllInChildren<SpriteInFrontOfImageScript>();
         sprites.ForEach(sprite => sprite.PutSpriteInFrontOfImage());
-        List<ColourMaskScript> masks = canvas.GetAllInChildren<ColourMaskScript>();
+        var masks = canvas.GetAllInChildren<ColourMaskScript>();
         if (masks.Count > 0)
         {
             GameControl.Instance?.DisableDrawing();

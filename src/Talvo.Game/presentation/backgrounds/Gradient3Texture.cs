@@ -14,7 +14,7 @@ public sealed class Gradient3Texture : GradientTexture
         }
 
         UpdateTexture(null, renderer, updateScale: true);
-        Material material = renderer.Material;
+        var material = renderer.Material;
         material.Set("_ColorTop", TopColor);
         material.Set("_ColorMid", _middleColor);
         material.Set("_ColorBot", BottomColor);

@@ -37,7 +37,7 @@ public class GradientTexture : LevelSerializable
     {
         if (Renderer is { } renderer)
         {
-            Picture? texture = _useGradientSprite
+            var texture = _useGradientSprite
                 ? null
                 : ColourTools.CreateGradient(TopColor, BottomColor, TextureWidth, TextureHeight, _initialOffset);
             UpdateTexture(texture, renderer, updateScale: true);

@@ -73,7 +73,7 @@ public sealed class LevelBackground : LevelSerializable
             Renderer.FlipX = _flipX;
         }
 
-        float vignette = _vignetteOpacity / 255f;
+        var vignette = _vignetteOpacity / 255f;
         Material.Everywhere.Set("_Vignette", vignette);
         Search.All<Image>().Find(image => image.Owner.Name == "Vignette")?.Alpha = vignette;
     }
@@ -91,8 +91,8 @@ public sealed class LevelBackground : LevelSerializable
     {
         _flood = BlurDistance == 0 ? 1 : Maths.MoveTowards(_flood, 0, Time.Delta / DrainSeconds);
         Renderer?.Material.Set(FloodProperty, Math.Max(_flood, IsPastFirstLeg ? LastingColour : 0));
-        bool isFilmed = MaskCamera.IsAlive();
-        Box area = isFilmed ? MaskCamera!.View : Bounds;
+        var isFilmed = MaskCamera.IsAlive();
+        var area = isFilmed ? MaskCamera!.View : Bounds;
         Material.Everywhere.Set("_MaskArea", new Vector4(area.Min, 1 / area.Width, 1 / area.Height));
         Share(isFilmed ? _blurTexture : null, _flood, RecolourAnimation.StartingGrey);
     }
@@ -112,8 +112,8 @@ public sealed class LevelBackground : LevelSerializable
     /// </summary>
     private Vector4 GreyMix()
     {
-        Vector4 red = _dominantRedIsBlue ? Vector4.UnitZ : Vector4.UnitX;
-        Vector4 green = _dominantGreenIsRed ? Vector4.UnitX : _dominantGreenIsBlue ? Vector4.UnitZ : Vector4.UnitY;
+        var red = _dominantRedIsBlue ? Vector4.UnitZ : Vector4.UnitX;
+        var green = _dominantGreenIsRed ? Vector4.UnitX : _dominantGreenIsBlue ? Vector4.UnitZ : Vector4.UnitY;
         return 0.299f * red + 0.587f * green + 0.114f * Vector4.UnitZ;
     }
 }

@@ -19,7 +19,7 @@ public static class CameraFitting
     /// </summary>
     public static void Cover(this Camera camera, Sprite sprite, bool sideways = false)
     {
-        Vector2 view = camera.View.Size / camera.Transform.Scale;
+        var view = camera.View.Size / camera.Transform.Scale;
         if (sprite.Picture is not null)
         {
             sprite.Transform.Scale = (sideways ? new Vector2(view.Y, view.X) : view) / sprite.Size;

@@ -45,7 +45,7 @@ public sealed class CloudGen : LevelSerializable
 
     public void InitPopulate()
     {
-        for (int i = 0; i < initNumClouds; i++)
+        for (var i = 0; i < initNumClouds; i++)
         {
             SpawnCloud(GetRandomCloudPosByScreen(spawnAtSide: false));
         }
@@ -58,24 +58,24 @@ public sealed class CloudGen : LevelSerializable
             return;
         }
 
-        SceneObject cloud = cloudSprites.Length > 0 ? NewSpriteCloud() : Chance.Pick(_templates).Spawn(Owner);
+        var cloud = cloudSprites.Length > 0 ? NewSpriteCloud() : Chance.Pick(_templates).Spawn(Owner);
         (cloud.Transform.Position, cloud.Transform.Scale) = (position, new Vector2(s_scale.Pick()));
-        Body body = cloud.GetOrAdd<Body>();
+        var body = cloud.GetOrAdd<Body>();
         (body.Gravity, body.Velocity) = (0, new Vector2(Chance.Range(minSpeed, maxSpeed), 0));
         cloud.Destroy(lifetime);
     }
 
     public Vector2 GetRandomCloudPosByScreen(bool spawnAtSide)
     {
-        float x = spawnAtSide ? offsetX : Chance.Value * Display.Width;
-        float y = Chance.Range(1 - cloudYRange, 1) * Display.Height;
+        var x = spawnAtSide ? offsetX : Chance.Value * Display.Width;
+        var y = Chance.Range(1 - cloudYRange, 1) * Display.Height;
         return Camera.Main?.ScreenToWorld(new Vector2(x, y)) ?? Transform.Position;
     }
 
     /// <summary>A point in the box between <see cref="point1"/> and <see cref="point2"/>.</summary>
     public Vector2 GetRandomCloudPos()
     {
-        (Vector2 from, Vector2 to) = ((point1 ?? Transform).Position, (point2 ?? Transform).Position);
+        (var from, var to) = ((point1 ?? Transform).Position, (point2 ?? Transform).Position);
         return new Vector2(Chance.Range(from.X, to.X), Chance.Range(from.Y, to.Y));
     }
 
@@ -105,7 +105,7 @@ public sealed class CloudGen : LevelSerializable
 
     private SceneObject NewSpriteCloud()
     {
-        bool inFront = Chance.Value < 0.5f;
+        var inFront = Chance.Value < 0.5f;
         return new SceneObject("cloud", Owner).Add(new Sprite
         {
             Picture = Chance.Pick(cloudSprites),

@@ -33,7 +33,7 @@ public sealed class EffectPool : Component
     /// <param name="duration">Seconds until it is taken back; with 0 or less it stays until someone deactivates it.</param>
     public SceneObject? Spawn(EffectType effect, Vector2 position, float rotation, float duration)
     {
-        SceneObject? spawned = _pools.GetValueOrDefault(effect)?.Take(position, rotation);
+        var spawned = _pools.GetValueOrDefault(effect)?.Take(position, rotation);
         if (spawned is null || duration <= 0)
         {
             return spawned;
@@ -60,7 +60,7 @@ public sealed class EffectPool : Component
         }
 
         _instance = this;
-        foreach (EffectToTemplate row in _effectList)
+        foreach (var row in _effectList)
         {
             if (row._template is not null && !_pools.ContainsKey(row._effectType))
             {

@@ -60,7 +60,7 @@ public static class EffectsTools
             return;
         }
 
-        Sprite sprite = wave.Require<Sprite>();
+        var sprite = wave.Require<Sprite>();
         new TweenSequence()
             .Then(wave.Transform.ScaleTo(wave.Transform.Scale * WaveGrowth, duration).Eased(Ease.OutCubic))
             .With(sprite.FadeTo(1, WaveFadeInSeconds))
@@ -82,7 +82,7 @@ public static class EffectsTools
             twirl.Add(new SpriteInFrontOf { TargetObject = target });
         }
 
-        TwirlEffect effect = twirl.Add(new TwirlEffect { Speed = 0, Twist = twirlIn ? 1 : -1, Hole = twirlIn ? 1 : 0 });
+        var effect = twirl.Add(new TwirlEffect { Speed = 0, Twist = twirlIn ? 1 : -1, Hole = twirlIn ? 1 : 0 });
         new TweenSequence()
             .Then(Tween.Value(effect.Twist, 0, duration, twist => effect.Twist = twist))
             .With(Tween.Value(effect.Hole, 1 - effect.Hole, duration, hole => effect.Hole = hole))
@@ -94,7 +94,7 @@ public static class EffectsTools
     /// <summary>Keeps an object that has just jumped from drawing a streak across the jump.</summary>
     public static void ResetTrail(SceneObject trailParent)
     {
-        foreach (Trail trail in trailParent.GetAllInChildren<Trail>())
+        foreach (var trail in trailParent.GetAllInChildren<Trail>())
         {
             trail.Clear();
 
@@ -104,7 +104,7 @@ public static class EffectsTools
                 continue;
             }
 
-            float lifetime = trail.Lifetime;
+            var lifetime = trail.Lifetime;
             trail.Lifetime = 0;
             TweenUtilities.RunAfterFrame(() =>
             {
@@ -117,14 +117,14 @@ public static class EffectsTools
     /// <summary>Draws a line along every side of a polygon, as children of its object.</summary>
     public static List<Line> OutlineCollider(HitPolygon collider)
     {
-        Material? material = Resources.TryLoad<Material>(Outlines.MaterialPath);
-        Transform transform = collider.Transform;
+        var material = Resources.TryLoad<Material>(Outlines.MaterialPath);
+        var transform = collider.Transform;
         List<Line> lines = [];
-        foreach (Vector2[] path in collider.Paths.Where(path => path.Length >= 2))
+        foreach (var path in collider.Paths.Where(path => path.Length >= 2))
         {
-            for (int i = 0; i < path.Length; i++)
+            for (var i = 0; i < path.Length; i++)
             {
-                (Vector2 from, Vector2 to) = (path[i] + collider.Offset, path[(i + 1) % path.Length] + collider.Offset);
+                (var from, var to) = (path[i] + collider.Offset, path[(i + 1) % path.Length] + collider.Offset);
                 InitOutlineRenderer(transform, material, lines, transform.ToWorld(from), transform.ToWorld(to));
             }
         }
@@ -134,7 +134,7 @@ public static class EffectsTools
 
     public static void InitOutlineRenderer(Transform transform, Material? material, List<Line> lines, Vector2 from, Vector2 to)
     {
-        Line line = Outlines.Add(transform.Owner, material, Colour.White, from, to);
+        var line = Outlines.Add(transform.Owner, material, Colour.White, from, to);
         line.SortingLayer = SortingLayers.BACKGROUND;
         lines.Add(line);
     }
@@ -143,7 +143,7 @@ public static class EffectsTools
 
     private static SceneObject? SpawnFor(float seconds, string path, Vector2 position)
     {
-        SceneObject? effect = Spawn(path, position);
+        var effect = Spawn(path, position);
         effect?.Destroy(seconds);
         return effect;
     }

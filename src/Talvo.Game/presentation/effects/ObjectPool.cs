@@ -10,7 +10,7 @@ public sealed class ObjectPool
     public ObjectPool(string name, Template template, int size, SceneObject parent)
     {
         (_template, _holder) = (template, new SceneObject($"{name} copies", parent));
-        for (int i = 0; i < size; i++)
+        for (var i = 0; i < size; i++)
         {
             Grow();
         }
@@ -20,7 +20,7 @@ public sealed class ObjectPool
     public SceneObject Take(Vector2 position, float angle)
     {
         _copies.RemoveAll(static copy => !copy.IsAlive());
-        SceneObject taken = _copies.Find(static copy => !copy.Active) ?? Grow();
+        var taken = _copies.Find(static copy => !copy.Active) ?? Grow();
         (taken.Transform.Position, taken.Transform.Angle) = (position, angle);
         taken.Active = true;
         return taken;

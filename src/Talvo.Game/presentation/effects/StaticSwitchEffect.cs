@@ -54,7 +54,7 @@ public sealed class StaticSwitchEffect : GenericEffect
 
     private void ChooseScreenTexture()
     {
-        RenderTexture? texture = GeneralTools.IsWidescreen() ? _screenTextureWide : _screenTexture;
+        var texture = GeneralTools.IsWidescreen() ? _screenTextureWide : _screenTexture;
         _renderer.Material.Set("_ScreenTex", texture);
         _screenCamera?.Target = texture;
     }

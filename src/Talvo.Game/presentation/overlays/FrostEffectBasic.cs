@@ -56,7 +56,7 @@ public sealed class FrostEffectBasic : Component
     {
         if (Camera.Main is { } camera)
         {
-            bool sideways = GeneralTools.IsWidescreen();
+            var sideways = GeneralTools.IsWidescreen();
             camera.Attach(Owner);
             camera.Cover(_renderer, sideways);
             Transform.LocalAngle = sideways ? 90 : 0;
@@ -91,8 +91,8 @@ public sealed class FrostEffectBasic : Component
 
     private Tween MoveLight(Vector4 to, float seconds)
     {
-        Material material = _renderer.Material;
-        Vector4 from = material.GetVector(LightProperty);
+        var material = _renderer.Material;
+        var from = material.GetVector(LightProperty);
         return Tween.Value(0, 1, seconds, progress => material.Set(LightProperty, Vector4.Lerp(from, to, progress))).For(this);
     }
 }

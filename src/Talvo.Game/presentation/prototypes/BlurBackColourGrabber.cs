@@ -17,7 +17,7 @@ public sealed class BlurBackColourGrabber : Component
             return;
         }
 
-        for (int i = 0; i < _steps.Length; i++)
+        for (var i = 0; i < _steps.Length; i++)
         {
             _steps[i].CopyFrom(i == 0 ? _sceneTexture : _steps[i - 1]);
         }

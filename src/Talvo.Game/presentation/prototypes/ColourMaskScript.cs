@@ -41,8 +41,8 @@ public sealed class ColourMaskScript : Component
 
     public void AnimateMasks()
     {
-        float seconds = maxAnimateDuration + animationDelay;
-        for (int i = 0; i < noOfMasks; i++)
+        var seconds = maxAnimateDuration + animationDelay;
+        for (var i = 0; i < noOfMasks; i++)
         {
             Reveal(i, seconds);
         }
@@ -59,14 +59,14 @@ public sealed class ColourMaskScript : Component
         buildingSprite = (useParentSprite ? Building.Picture : spriteToUse)
             ?? throw new ContentException($"{this} has no picture");
         Get<Image>()?.Picture = buildingSprite;
-        Vector2 size = buildingSprite.Size;
-        Frame frame = Require<Frame>();
+        var size = buildingSprite.Size;
+        var frame = Require<Frame>();
         frame.Size = size;
 
         // A frame is centred on its object, but a building's pivot is at its foot.
         frame.Offset = (new Vector2(0.5f) - buildingSprite.Pivot) * size;
-        int strips = maskInterval <= 0 ? 1 : Math.Max(1, (int)(size.X * Math.Abs(Building.Transform.Scale.X) / maskInterval));
-        for (int i = 0; i < strips; i++)
+        var strips = maskInterval <= 0 ? 1 : Math.Max(1, (int)(size.X * Math.Abs(Building.Transform.Scale.X) / maskInterval));
+        for (var i = 0; i < strips; i++)
         {
             MaskGOList.Add(MakeStrip(size.X * i / strips, size.X / strips));
         }
@@ -74,11 +74,11 @@ public sealed class ColourMaskScript : Component
 
     private SceneObject MakeStrip(float left, float width)
     {
-        Anchor corner = animationType == AnimationType.FROMTOP ? Anchor.TopLeft : Anchor.BottomLeft;
-        SceneObject strip = (isBackground ? BackgroundMaskTemplate : MaskTemplate).Spawn(Owner);
-        Frame window = strip.Require<Frame>();
+        var corner = animationType == AnimationType.FROMTOP ? Anchor.TopLeft : Anchor.BottomLeft;
+        var strip = (isBackground ? BackgroundMaskTemplate : MaskTemplate).Spawn(Owner);
+        var window = strip.Require<Frame>();
         (window.Anchor, window.Offset, window.Size) = (corner, new Vector2(left, 0), new Vector2(width, 0));
-        Frame slice = strip.Children[0].Require<Frame>();
+        var slice = strip.Children[0].Require<Frame>();
         (slice.Anchor, slice.Offset, slice.Size) = (corner, new Vector2(-left, 0), buildingSprite.Size);
         slice.Require<Image>().Picture = buildingSprite;
         strip.Active = false;
@@ -87,20 +87,20 @@ public sealed class ColourMaskScript : Component
 
     private void Reveal(int index, float seconds)
     {
-        SceneObject strip = MaskGOList[index];
+        var strip = MaskGOList[index];
         strip.Active = true;
-        Frame window = strip.Require<Frame>();
-        Vector2 fullSize = window.Size.WithY(buildingSprite.Size.Y);
+        var window = strip.Require<Frame>();
+        var fullSize = window.Size.WithY(buildingSprite.Size.Y);
         if (isBackground)
         {
             window.Size = fullSize;
-            Animator animator = strip.Require<Animator>();
+            var animator = strip.Require<Animator>();
             animator.Speed = 1 / seconds;
             animator.Fire("AnimateMask");
             return;
         }
 
-        float duration = spreadType switch
+        var duration = spreadType switch
         {
             SpreadType.RANDOM => Chance.Range(maxAnimateDuration, seconds),
             SpreadType.SINE => seconds - MathF.Sin(MathF.Tau * index / noOfMasks),

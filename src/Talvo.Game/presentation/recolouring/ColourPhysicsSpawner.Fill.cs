@@ -35,7 +35,7 @@ public sealed partial class ColourPhysicsSpawner
     {
         IsActive = false;
         _endSequence?.Stop();
-        List<ParticleInfo> swelling = GetRandomDrawingParticles(true, SwellingParticles);
+        var swelling = GetRandomDrawingParticles(true, SwellingParticles);
         if (swelling.Count == 0)
         {
             SweepWall();
@@ -43,7 +43,7 @@ public sealed partial class ColourPhysicsSpawner
         }
 
         _endSequence = new TweenSequence().For(this);
-        foreach (Transform drop in swelling.Select(info => info.Particle.Transform))
+        foreach (var drop in swelling.Select(info => info.Particle.Transform))
         {
             // A drop that is still growing, or shrinking to be used again, would fight the swelling.
             Tweens.Stop(drop);
@@ -98,7 +98,7 @@ public sealed partial class ColourPhysicsSpawner
 
     private void HideUnusedBoundaries()
     {
-        foreach (Transform wall in OppositeBoundary is null ? [] : Boundaries)
+        foreach (var wall in OppositeBoundary is null ? [] : Boundaries)
         {
             wall.Owner.GetInChildren<Sprite>()?.Alpha = wall == GetMovingBoundary() ? 1 : 0;
         }

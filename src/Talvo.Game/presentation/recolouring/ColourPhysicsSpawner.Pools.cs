@@ -38,9 +38,9 @@ public sealed partial class ColourPhysicsSpawner
     {
         Log.Info("[CPS] ResetParticle called");
         _endSequence?.Stop();
-        for (int i = 0; i < _pooledDrawingParticles.Length; i++)
+        for (var i = 0; i < _pooledDrawingParticles.Length; i++)
         {
-            ParticleInfo info = _pooledDrawingParticles[i];
+            var info = _pooledDrawingParticles[i];
             if (info.IsActive)
             {
                 info.Particle.Stop();
@@ -57,7 +57,7 @@ public sealed partial class ColourPhysicsSpawner
 
     private static void DeactivateParticle(SpawnParticleType type, int index, ParticleInfo info)
     {
-        float parking = type == SpawnParticleType.Moving ? MovingParking : DrawingParking;
+        var parking = type == SpawnParticleType.Moving ? MovingParking : DrawingParking;
         info.Particle.Transform.Position = new Vector2(parking + ParkingSpace * index, parking);
         info.IsActive = false;
         info.Particle.Deactivate();
@@ -86,7 +86,7 @@ public sealed partial class ColourPhysicsSpawner
         }
 
         var pool = new ParticleInfo[size];
-        for (int i = 0; i < size; i++)
+        for (var i = 0; i < size; i++)
         {
             pool[i] = new ParticleInfo(template.Spawn(s_outOfSight, parent: _particleHolder).Require<ColourParticle>());
             DeactivateParticle(type, i, pool[i]);
@@ -97,8 +97,8 @@ public sealed partial class ColourPhysicsSpawner
 
     private void DeactivatePool(SpawnParticleType type)
     {
-        ParticleInfo[] pool = PoolOf(type);
-        for (int i = 0; i < pool.Length; i++)
+        var pool = PoolOf(type);
+        for (var i = 0; i < pool.Length; i++)
         {
             DeactivateParticle(type, i, pool[i]);
         }
@@ -106,7 +106,7 @@ public sealed partial class ColourPhysicsSpawner
 
     private void SpawnParticle(int particles, Vector2 position, Colour colour, SpawnParticleType type)
     {
-        for (int i = 0; i < Math.Min(particles, _maxSpawnedParticles); i++)
+        for (var i = 0; i < Math.Min(particles, _maxSpawnedParticles); i++)
         {
             SpawnParticle(position, colour, type);
         }
@@ -131,7 +131,7 @@ public sealed partial class ColourPhysicsSpawner
 
     private void RecycleOldest(Vector2 position, Colour colour)
     {
-        ParticleInfo oldest = _pooledDrawingParticles[_drawParticleReuseIndex];
+        var oldest = _pooledDrawingParticles[_drawParticleReuseIndex];
         oldest.Particle.Deactivate();
         oldest.Particle.Transform.ScaleTo(0, RecycleSeconds).WhenDone(() => Place(oldest, position, colour));
         _drawParticleReuseIndex = (_drawParticleReuseIndex + 1) % _pooledDrawingParticles.Length;

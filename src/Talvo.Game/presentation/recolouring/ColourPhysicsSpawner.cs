@@ -56,8 +56,8 @@ public sealed partial class ColourPhysicsSpawner : Component
             return;
         }
 
-        float points = MathF.Ceiling(Vector2.Distance(previousPosition, currentPosition) * SpawnPointsPerUnit);
-        for (int i = 0; i < points; i++)
+        var points = MathF.Ceiling(Vector2.Distance(previousPosition, currentPosition) * SpawnPointsPerUnit);
+        for (var i = 0; i < points; i++)
         {
             Vector2 place = Vector2.Lerp(previousPosition, currentPosition, i / points);
             SpawnParticle(_drawTickParticleCount, place, GetSpawnColour(bee), SpawnParticleType.Drawing);
@@ -127,7 +127,7 @@ public sealed partial class ColourPhysicsSpawner : Component
             return;
         }
 
-        List<LevelBackground> backgrounds = Search.All<LevelBackground>();
+        var backgrounds = Search.All<LevelBackground>();
         if (backgrounds.Count == 0)
         {
             RetryNextFrame(RepositionPhysicsCamera);
@@ -135,7 +135,7 @@ public sealed partial class ColourPhysicsSpawner : Component
         }
 
         _previousBackground = backgrounds.Find(background => background != _previousBackground) ?? backgrounds[0];
-        Box bounds = _previousBackground.Bounds;
+        var bounds = _previousBackground.Bounds;
         camera.Transform.Position = bounds.Centre;
         camera.HalfHeight = bounds.Height / 2;
         _previousBackground.MaskCamera = camera;

@@ -33,7 +33,7 @@ public class RecolourAnimation : LevelSerializable
 
     public static void DecolourAllRecolourablesImmediate()
     {
-        foreach (RecolourAnimation recolourable in Registered())
+        foreach (var recolourable in Registered())
         {
             recolourable.DecolourImmediate();
         }
@@ -83,7 +83,7 @@ public class RecolourAnimation : LevelSerializable
 
     private static void SweepAll(bool toColour)
     {
-        foreach (RecolourAnimation recolourable in Registered())
+        foreach (var recolourable in Registered())
         {
             (recolourable.TimeOffset, recolourable.IsRecolouring, recolourable.IsDecolouring) = (0, toColour, !toColour);
         }
@@ -99,7 +99,7 @@ public class RecolourAnimation : LevelSerializable
         }
 
         TimeOffset += Time.Delta;
-        float place = start + direction * TimeOffset * _ySpeed;
+        var place = start + direction * TimeOffset * _ySpeed;
         _material?.Set(PhaseProperty, direction * TimeOffset * _xSpeed);
         _material?.Set(SweepProperty, place);
         return (end - place) * direction >= 0;

@@ -13,9 +13,9 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
     public void Paint(Ring[] shores, GroundPatch[] patches)
     {
         Ring[] bridges = [.. patches.Where(patch => patch.Kind == PatchKind.Bridge).Select(patch => patch.Outline)];
-        IEnumerable<(Vector2 From, Vector2 To)> faces =
+        var faces =
             shores.SelectMany(shore => shore.Edges).Where(edge => edge.To.X > edge.From.X);
-        foreach ((Vector2 from, Vector2 to) in faces.OrderByDescending(edge => edge.From.Y + edge.To.Y))
+        foreach ((var from, var to) in faces.OrderByDescending(edge => edge.From.Y + edge.To.Y))
         {
             if (!bridges.Any(bridge => Covers(bridge, from) && Covers(bridge, to)))
             {
@@ -30,24 +30,24 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
 
     private void PaintFace(Vector2 from, Vector2 to)
     {
-        int columns = Math.Max(1, (int)MathF.Round((to.X - from.X) / ColumnWidth));
+        var columns = Math.Max(1, (int)MathF.Round((to.X - from.X) / ColumnWidth));
         Vector2[] tops = [.. Enumerable.Range(0, columns + 1).Select(i => Vector2.Lerp(from, to, (float)i / columns))];
 
         // A face that runs downhill to the right looks left, into the light.
-        float light = -(to - from).Normalised().Y * 0.24f - 0.06f;
-        for (int i = 1; i < columns; i++)
+        var light = -(to - from).Normalised().Y * 0.24f - 0.06f;
+        for (var i = 1; i < columns; i++)
         {
             sketch.Facet(palette.Rock.Lit(light - 0.4f), Foot(tops[i - 1]), tops[i], Foot(tops[i + 1]));
-            float belly = MathF.Sin(MathF.PI * i / columns);
+            var belly = MathF.Sin(MathF.PI * i / columns);
             Spike(Foot(tops[i - 1]), Foot(tops[i + 1]), 1.3f + belly * (0.6f + tops[i].Grain(4) * 1.3f), light - 0.34f);
         }
 
-        for (int i = 0; i < columns; i++)
+        for (var i = 0; i < columns; i++)
         {
             PaintColumn(tops[i], tops[i + 1], light);
         }
 
-        for (int i = 0; i < columns; i++)
+        for (var i = 0; i < columns; i++)
         {
             PaintLip(tops[i], tops[i + 1], light);
         }
@@ -58,8 +58,8 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
 
     private void PaintColumn(Vector2 left, Vector2 right, float light)
     {
-        (Vector2 leftFoot, Vector2 rightFoot) = (Foot(left), Foot(right));
-        Vector2 heart = (left + right + leftFoot + rightFoot) / 4
+        (var leftFoot, var rightFoot) = (Foot(left), Foot(right));
+        var heart = (left + right + leftFoot + rightFoot) / 4
             + new Vector2(left.Wobble(5) * (right.X - left.X), left.Wobble(6)) * 0.2f;
         light += left.Wobble(7) * 0.06f;
         Spike(leftFoot, rightFoot, 0.3f + left.Grain(8) * 2, light - 0.1f);
@@ -82,7 +82,7 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
 
         void Side(float sideLight, float glow, Vector2 first, Vector2 second)
         {
-            Colour rock = palette.Rock.Lit(sideLight);
+            var rock = palette.Rock.Lit(sideLight);
             sketch.Gradient(
                 rock, root, Colour.Lerp(rock, palette.Underglow, glow), tip, Below(first, -0.03f), Below(second, -0.03f), tip);
         }
@@ -90,15 +90,15 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
 
     private void PaintLip(Vector2 left, Vector2 right, float light)
     {
-        Vector2 droop = Below(Vector2.Lerp(left, right, 0.3f + left.Grain(13) * 0.4f), LipHeight + 0.1f + left.Grain(14) * 0.3f);
-        (Vector2 lowLeft, Vector2 lowRight) = (Below(left, LipHeight), Below(right, LipHeight));
+        var droop = Below(Vector2.Lerp(left, right, 0.3f + left.Grain(13) * 0.4f), LipHeight + 0.1f + left.Grain(14) * 0.3f);
+        (var lowLeft, var lowRight) = (Below(left, LipHeight), Below(right, LipHeight));
         sketch.Facet(palette.Lip.Lit(light * 0.7f + 0.06f), left, right, lowRight, droop, lowLeft);
         sketch.Polygon(palette.Lip.Lit(light * 0.7f - 0.1f), right, lowRight, droop);
     }
 
     private void PaintGem(Vector2 centre, Colour colour)
     {
-        (Vector2 across, Vector2 up) = (new Vector2(0.15f, 0), new Vector2(0, 0.27f));
+        (var across, var up) = (new Vector2(0.15f, 0), new Vector2(0, 0.27f));
         sketch.Polygon(colour.Lit(0.2f), centre - up, centre - across, centre + up, centre + across);
         sketch.Polygon(colour.Lit(-0.22f), centre - up, centre + up, centre + across);
     }

@@ -14,7 +14,7 @@ public static class Facets
     public static float Grain(this Vector2 place, int variant = 0)
     {
         Vector2 cell = Vector2.Round(place * 16);
-        uint bits = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (variant + 1) * 83492791);
+        var bits = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (variant + 1) * 83492791);
         bits = (bits ^ bits >> 15) * 0x2c1b3c6d;
         bits = (bits ^ bits >> 12) * 0x297a2d39;
         return (bits >> 16) / 65536f;
@@ -32,17 +32,17 @@ public static class Facets
     /// </summary>
     public static void Tile(this Sketch sketch, Box area, Vector2 cell, float relief, Func<Vector2, Colour> colourAt)
     {
-        foreach ((int column, int row) in Cells(area.Grown(Math.Max(cell.X, cell.Y)), cell))
+        foreach ((var column, var row) in Cells(area.Grown(Math.Max(cell.X, cell.Y)), cell))
         {
             Vector2 At(int right, int up) => Node(column + right, row + up, cell, 0.24f);
-            int shift = row & 1;
+            var shift = row & 1;
             Triangle(At(0, 0), At(1, 0), At(shift, 1));
             Triangle(At(shift, 1), At(shift + 1, 1), At(1, 0));
         }
 
         void Triangle(Vector2 left, Vector2 right, Vector2 apex)
         {
-            float slope = right.Grain() - left.Grain()
+            var slope = right.Grain() - left.Grain()
                 + Math.Sign(left.Y - apex.Y) * (apex.Grain() - (left.Grain() + right.Grain()) / 2);
             sketch.Facet(colourAt((left + right + apex) / 3).Lit(slope * relief * (slope > 0 ? 1 : 0.5f)), left, right, apex);
         }
@@ -50,9 +50,9 @@ public static class Facets
 
     private static IEnumerable<(int Column, int Row)> Cells(Box area, Vector2 cell)
     {
-        for (int row = (int)MathF.Ceiling(area.Max.Y / cell.Y); row >= MathF.Floor(area.Min.Y / cell.Y); row--)
+        for (var row = (int)MathF.Ceiling(area.Max.Y / cell.Y); row >= MathF.Floor(area.Min.Y / cell.Y); row--)
         {
-            for (int column = (int)MathF.Floor(area.Min.X / cell.X) - 1; column <= area.Max.X / cell.X; column++)
+            for (var column = (int)MathF.Floor(area.Min.X / cell.X) - 1; column <= area.Max.X / cell.X; column++)
             {
                 yield return (column, row);
             }

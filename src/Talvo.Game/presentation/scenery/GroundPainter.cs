@@ -19,17 +19,17 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
         {
             sketch.Tile(land, s_facet, Relief, GroundAt);
             PaintRim();
-            foreach (Vector2 place in Facets.Scatter(land, new Vector2(1.5f, 1.2f), 0.45f).Where(IsOpenGround))
+            foreach (var place in Facets.Scatter(land, new Vector2(1.5f, 1.2f), 0.45f).Where(IsOpenGround))
             {
                 Strew(place);
             }
 
-            foreach (GroundPatch patch in patches.Where(patch => patch.Kind != PatchKind.Bridge))
+            foreach (var patch in patches.Where(patch => patch.Kind != PatchKind.Bridge))
             {
                 patchPainter.Paint(patch);
             }
         });
-        foreach (GroundPatch bridge in patches.Where(patch => patch.Kind == PatchKind.Bridge))
+        foreach (var bridge in patches.Where(patch => patch.Kind == PatchKind.Bridge))
         {
             patchPainter.Paint(bridge);
         }
@@ -41,7 +41,7 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
 
     private Colour GroundAt(Vector2 place)
     {
-        Vector2 share = (place - _land.Min) / _land.Size;
+        var share = (place - _land.Min) / _land.Size;
         return Colour.Lerp(palette.Light, palette.Deep, share.X * 0.35f + (1 - share.Y) * 0.75f - 0.05f + Drift(place) * 0.11f);
     }
 
@@ -53,12 +53,12 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
     private void PaintRim()
     {
         const float Bevel = 0.3f;
-        foreach (Ring shore in shores)
+        foreach (var shore in shores)
         {
             sketch.Stroke(palette.Light.Lit(0.3f).WithAlpha(0.16f), Bevel * 4, closed: true, shore.Corners);
-            foreach ((Vector2 from, Vector2 to) in shore.Edges)
+            foreach ((var from, var to) in shore.Edges)
             {
-                float light = Vector2.Dot((to - from).Normalised().Rotated(-90), s_towardsLight);
+                var light = Vector2.Dot((to - from).Normalised().Rotated(-90), s_towardsLight);
                 sketch.Stroke(GroundAt((from + to) / 2).Lit(0.34f + light * 0.16f), Bevel, closed: false, from, to);
             }
         }
@@ -66,8 +66,8 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
 
     private void Strew(Vector2 place)
     {
-        float luck = place.Grain(20) - Drift(place * 1.4f) * 0.22f;
-        Colour speck = palette.Specks[(int)(place.Grain(21) * palette.Specks.Length)];
+        var luck = place.Grain(20) - Drift(place * 1.4f) * 0.22f;
+        var speck = palette.Specks[(int)(place.Grain(21) * palette.Specks.Length)];
         switch (palette.Cover)
         {
             case GroundCover.Grass when luck < 0.07f:
@@ -93,9 +93,9 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
     private void Tuft(Vector2 place)
     {
         Colour colour = Colour.Lerp(GroundAt(place), palette.Lip, 0.36f);
-        for (int blade = -1; blade <= 1; blade++)
+        for (var blade = -1; blade <= 1; blade++)
         {
-            Vector2 root = place + new Vector2(blade * 0.1f, 0);
+            var root = place + new Vector2(blade * 0.1f, 0);
             var tip = new Vector2(blade * 0.11f + place.Wobble(23) * 0.05f, blade == 0 ? 0.38f : 0.25f);
             sketch.Polygon(colour, root - new Vector2(0.06f, 0), root + tip, root + new Vector2(0.06f, 0));
         }
@@ -103,7 +103,7 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
 
     private void Cobbles(Vector2 place)
     {
-        foreach (Vector2 offset in (Vector2[])[new(-0.3f, 0), new(0.3f, 0), new(place.Wobble(24) * 0.1f, 0.34f)])
+        foreach (var offset in (Vector2[])[new(-0.3f, 0), new(0.3f, 0), new(place.Wobble(24) * 0.1f, 0.34f)])
         {
             PatchPainter.Stone(
                 sketch, place + offset, new Vector2(0.27f, 0.16f), GroundAt(place).Lit(0.12f + (place + offset).Grain() * 0.14f));
@@ -112,7 +112,7 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
 
     private void Crack(Vector2 place, Colour ember)
     {
-        Vector2 along = Maths.Heading(place.Wobble(25) * 40) * 0.26f;
+        var along = Maths.Heading(place.Wobble(25) * 40) * 0.26f;
         Vector2 kink = new(0, 0.11f);
         Vector2[] points = [place - along * 2, place - along + kink, place - kink, place + along + kink, place + along * 2];
         sketch.Stroke(ember.WithAlpha(0.16f), 0.3f, closed: false, points);

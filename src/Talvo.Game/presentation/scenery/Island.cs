@@ -31,7 +31,7 @@ public sealed class Island : Component
             (air.Paths, air.Inverted) = (Walkable(), true);
         }
 
-        foreach (GroundPatch pool in _patches.Where(patch => patch.Blocks))
+        foreach (var pool in _patches.Where(patch => patch.Blocks))
         {
             Enliven(pool);
         }
@@ -45,11 +45,11 @@ public sealed class Island : Component
             return;
         }
 
-        string path = pool.Kind == PatchKind.Lava ? "Prefabs/Looks/Parts/LavaSparks" : "Prefabs/Looks/Parts/Ripples";
+        var path = pool.Kind == PatchKind.Lava ? "Prefabs/Looks/Parts/LavaSparks" : "Prefabs/Looks/Parts/Ripples";
         Resources.Load<Template>(path).Spawn(Owner, stirring =>
         {
             stirring.Transform.LocalPosition = open.Centre;
-            ParticleEmitter emitter = stirring.Require<ParticleEmitter>();
+            var emitter = stirring.Require<ParticleEmitter>();
             (emitter.Area, emitter.Rate) = (open.Size, Math.Clamp(open.Width * open.Height * StirsPerSquareUnit, 0.6f, 5));
         });
     }
@@ -64,9 +64,9 @@ public sealed class Island : Component
 
     private Picture Paint()
     {
-        Box land = Box.Enclosing([.. _outline.Concat(_patches.Select(patch => patch.Outline)).SelectMany(ring => ring.Corners)])
+        var land = Box.Enclosing([.. _outline.Concat(_patches.Select(patch => patch.Outline)).SelectMany(ring => ring.Corners)])
             .Grown(0.6f);
-        float bottom = Math.Min(land.Min.Y - CliffPainter.Reach * _cliffs, land.Max.Y - land.Width / WidestShape);
+        var bottom = Math.Min(land.Min.Y - CliffPainter.Reach * _cliffs, land.Max.Y - land.Width / WidestShape);
         return Picture.Sketched(Owner.Name, land with { Min = land.Min.WithY(bottom) }, sketch =>
         {
             Ring[] shores = [.. _outline.Select(ring => ring.Wound(anticlockwise: !IsHole(ring)))];

@@ -20,10 +20,10 @@ public sealed class MountainRange : Component
 
     private void Paint(Sketch sketch, Ridge ridge)
     {
-        IEnumerable<Vector2> summits = Enumerable.Range(0, (int)(2 * HalfWidth / ridge.Spacing) + 2)
+        var summits = Enumerable.Range(0, (int)(2 * HalfWidth / ridge.Spacing) + 2)
             .Select(i => new Vector2(i * ridge.Spacing - HalfWidth, ridge.Height))
             .Select(top => top + new Vector2(top.Wobble(1) * ridge.Spacing * 0.3f, -top.Grain(2) * ridge.Height * 0.42f));
-        foreach (Vector2 summit in summits.OrderByDescending(summit => summit.Y))
+        foreach (var summit in summits.OrderByDescending(summit => summit.Y))
         {
             PaintPeak(sketch, ridge, summit);
         }
@@ -32,9 +32,9 @@ public sealed class MountainRange : Component
     private void PaintPeak(Sketch sketch, Ridge ridge, Vector2 summit)
     {
         Vector2 Down(float share, float aside) => new(summit.X + aside * summit.Y / ridge.Steepness, summit.Y * (1 - share));
-        Vector2 leftShoulder = Down(0.3f, -0.34f + summit.Wobble(3) * 0.1f);
-        Vector2 rightShoulder = Down(0.24f, 0.3f + summit.Wobble(4) * 0.1f);
-        Vector2 knee = Down(0.36f, summit.Wobble(5) * 0.12f);
+        var leftShoulder = Down(0.3f, -0.34f + summit.Wobble(3) * 0.1f);
+        var rightShoulder = Down(0.24f, 0.3f + summit.Wobble(4) * 0.1f);
+        var knee = Down(0.36f, summit.Wobble(5) * 0.12f);
         Face(0.07f, Down(1, -1), leftShoulder, summit, rightShoulder, Down(1, 1));
         Face(0.17f, leftShoulder, summit, knee, Down(1, -0.45f));
         Face(-0.07f, summit, rightShoulder, Down(1, 1), Down(1, 0.25f), knee);

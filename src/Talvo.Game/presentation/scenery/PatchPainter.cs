@@ -9,7 +9,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 
     public static void Flower(Sketch sketch, Vector2 place, Colour colour)
     {
-        for (int petal = 0; petal < 5; petal++)
+        for (var petal = 0; petal < 5; petal++)
         {
             sketch.Oval(colour, place + Maths.Heading(petal * 72 + 18) * new Vector2(0.09f, 0.075f), new Vector2(0.066f, 0.058f));
         }
@@ -27,7 +27,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 
     public void Paint(GroundPatch patch)
     {
-        Ring ring = patch.Outline.Wound(anticlockwise: true);
+        var ring = patch.Outline.Wound(anticlockwise: true);
         switch (patch.Kind)
         {
             case PatchKind.Water:
@@ -56,7 +56,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 
     private void Glow(Ring ring)
     {
-        for (float width = 0.6f; width < 2.6f; width += 0.3f)
+        for (var width = 0.6f; width < 2.6f; width += 0.3f)
         {
             sketch.Stroke(palette.Lava.WithAlpha(0.06f), width, closed: true, ring.Corners);
         }
@@ -65,20 +65,20 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
     /// <summary>A liquid sunk into the ground, so that its far bank shows and it reads as a barrier even in grey.</summary>
     private void Pool(Ring ring, Colour far, Colour near, Colour shore)
     {
-        Box box = ring.Bounds;
+        var box = ring.Bounds;
         var drop = new Vector2(0, BankHeight);
         sketch.Stroke(shore, 0.36f, closed: true, ring.Corners);
         sketch.Inside([ring.Corners], () =>
         {
             sketch.Tile(box, new Vector2(1.5f, 0.9f), 0.14f, place => Colour.Lerp(far, near, (box.Max.Y - place.Y) / box.Height));
-            foreach (Vector2 place in Facets.Scatter(box, new Vector2(1.7f, 1), 0.4f).Where(place => place.Grain(30) < 0.4f))
+            foreach (var place in Facets.Scatter(box, new Vector2(1.7f, 1), 0.4f).Where(place => place.Grain(30) < 0.4f))
             {
-                Vector2 end = place + new Vector2(0.3f + place.Grain(31) * 0.5f, 0);
+                var end = place + new Vector2(0.3f + place.Grain(31) * 0.5f, 0);
                 sketch.Stroke(near.Lit(0.7f).WithAlpha(0.7f), 0.07f, closed: false, place, end);
             }
 
             sketch.Stroke(near.Lit(0.6f).WithAlpha(0.6f), 0.18f, closed: true, ring.Corners);
-            foreach ((Vector2 from, Vector2 to) in ring.Edges.Where(edge => edge.To.X < edge.From.X))
+            foreach ((var from, var to) in ring.Edges.Where(edge => edge.To.X < edge.From.X))
             {
                 sketch.Stroke(near.Lit(0.6f).WithAlpha(0.6f), 0.14f, closed: false, from - drop, to - drop);
                 sketch.Facet(palette.Rock.Lit((to - from).Normalised().Y * 0.2f - 0.15f), from, to, to - drop, from - drop);
@@ -94,7 +94,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
         sketch.Inside([ring.Corners], () =>
         {
             sketch.Polygon(palette.Paving.Lit(-0.14f), ring.Corners);
-            foreach (Vector2 place in Facets.Scatter(ring.Bounds, cell, 0))
+            foreach (var place in Facets.Scatter(ring.Bounds, cell, 0))
             {
                 Stone(sketch, place, cell * new Vector2(0.54f, 0.6f), palette.Paving.Lit(place.Grain(32) * 0.24f - 0.07f));
             }
@@ -103,7 +103,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
 
     private void Sow(Ring ring)
     {
-        foreach (Vector2 place in Facets.Scatter(ring.Bounds, new Vector2(0.6f, 0.45f), 0.4f).Where(ring.Contains))
+        foreach (var place in Facets.Scatter(ring.Bounds, new Vector2(0.6f, 0.45f), 0.4f).Where(ring.Contains))
         {
             sketch.Oval(palette.Lip.WithAlpha(0.2f), place.WithY(place.Y - 0.08f), new Vector2(0.34f, 0.2f));
             Flower(sketch, place, palette.Specks[(int)(place.Grain(33) * palette.Specks.Length)]);
@@ -122,18 +122,18 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
             (a, b, c, d) = (b, c, d, a);
         }
 
-        foreach ((Vector2 from, Vector2 to) in ring.Edges.Where(edge => edge.To.X > edge.From.X))
+        foreach ((var from, var to) in ring.Edges.Where(edge => edge.To.X > edge.From.X))
         {
             sketch.Facet(palette.Wood.Lit(-0.5f), from, to, to.WithY(to.Y - BeamHeight), from.WithY(from.Y - BeamHeight));
         }
 
         sketch.Facet(palette.Wood.Lit(-0.45f), a, b, c, d);
-        int planks = Math.Max(1, (int)(Vector2.Distance(a, b) / PlankWidth));
-        for (int i = 0; i < planks; i++)
+        var planks = Math.Max(1, (int)(Vector2.Distance(a, b) / PlankWidth));
+        for (var i = 0; i < planks; i++)
         {
-            (float start, float end) = ((i + 0.06f) / planks, (i + 0.94f) / planks);
+            (var start, var end) = ((i + 0.06f) / planks, (i + 0.94f) / planks);
             Vector2 corner = Vector2.Lerp(a, b, start);
-            Colour wood = palette.Wood.Lit(corner.Grain(34) * 0.24f - 0.06f);
+            var wood = palette.Wood.Lit(corner.Grain(34) * 0.24f - 0.06f);
             sketch.Polygon(wood, corner, Vector2.Lerp(a, b, end), Vector2.Lerp(d, c, end), Vector2.Lerp(d, c, start));
         }
 
@@ -144,9 +144,9 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
     private void Rail(Vector2 from, Vector2 to)
     {
         var height = new Vector2(0, 0.4f);
-        int gaps = Math.Max(1, (int)(Vector2.Distance(from, to) / 1.3f));
+        var gaps = Math.Max(1, (int)(Vector2.Distance(from, to) / 1.3f));
         sketch.Stroke(palette.Wood.Lit(0.35f), 0.1f, closed: false, from + height * 0.8f, to + height * 0.8f);
-        for (int i = 0; i <= gaps; i++)
+        for (var i = 0; i <= gaps; i++)
         {
             Vector2 foot = Vector2.Lerp(from, to, (float)i / gaps);
             sketch.Stroke(palette.Wood.Lit(-0.3f), 0.2f, closed: false, foot, foot + height);

@@ -26,15 +26,15 @@ public sealed class Ring(Vector2[] corners) : IJsonValue<Ring>
 
     public float DistanceToEdge(Vector2 point) => Edges.Min(edge =>
     {
-        Vector2 along = edge.To - edge.From;
-        float share = Vector2.Dot(point - edge.From, along) / Math.Max(along.LengthSquared(), float.Epsilon);
+        var along = edge.To - edge.From;
+        var share = Vector2.Dot(point - edge.From, along) / Math.Max(along.LengthSquared(), float.Epsilon);
         return Vector2.Distance(point, Maths.Lerp(edge.From, edge.To, share));
     });
 
     /// <summary>A box about the ring's middle whose corners keep a margin inside it; null if none does.</summary>
     public Box? InnerBox(float margin)
     {
-        for (float share = 0.9f; share > 0; share -= 0.1f)
+        for (var share = 0.9f; share > 0; share -= 0.1f)
         {
             Box box = Box.Around(Bounds.Centre, Bounds.Size * share);
             Vector2[] probes = [box.Centre, box.Min, box.Max, box.Min.WithX(box.Max.X), box.Max.WithX(box.Min.X)];
@@ -53,8 +53,8 @@ public sealed class Ring(Vector2[] corners) : IJsonValue<Ring>
 
     private static Vector2 ReadCorner(string text) =>
         text.Split(',') is [var first, var second]
-        && float.TryParse(first, CultureInfo.InvariantCulture, out float x)
-        && float.TryParse(second, CultureInfo.InvariantCulture, out float y)
+        && float.TryParse(first, CultureInfo.InvariantCulture, out var x)
+        && float.TryParse(second, CultureInfo.InvariantCulture, out var y)
             ? new Vector2(x, y)
             : throw new ContentException($"\"{text}\" is not a corner such as 3,-2.5");
 }

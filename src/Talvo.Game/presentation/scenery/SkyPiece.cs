@@ -29,7 +29,7 @@ public sealed class SkyPiece : Component
     {
         Material material = new("Shaders/Far");
         material.Set("_Haze", _haze);
-        foreach (Sprite sprite in Owner.GetAllInChildren<Sprite>())
+        foreach (var sprite in Owner.GetAllInChildren<Sprite>())
         {
             sprite.SharedMaterial = material;
         }
@@ -43,9 +43,9 @@ public sealed class SkyPiece : Component
         }
 
         _age += Time.Delta;
-        Box view = camera.View;
-        float scale = _size * Math.Min(view.Height, _spans ? view.Height : view.Width) / UsualView;
-        Vector2 offset = _place * view.Size;
+        var view = camera.View;
+        var scale = _size * Math.Min(view.Height, _spans ? view.Height : view.Width) / UsualView;
+        var offset = _place * view.Size;
         offset.Y += MathF.Sin((_age / BobSeconds + _place.Grain()) * MathF.Tau) * _bob;
         if (_drift != 0)
         {

@@ -38,7 +38,7 @@ public sealed class DynamicSortingOrder : LevelSerializable
             return;
         }
 
-        float foot = _sprite is not null && _trail is null ? _sprite.Bounds.Min.Y : Transform.Position.Y;
+        var foot = _sprite is not null && _trail is null ? _sprite.Bounds.Min.Y : Transform.Position.Y;
         SortingOrder = OrderAt(foot);
         _sprite?.Order = SortingOrder + _sortingOffset;
         _trail?.Order = SortingOrder + _sortingOffset;

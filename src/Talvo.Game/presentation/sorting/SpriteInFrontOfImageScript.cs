@@ -10,7 +10,7 @@ public sealed class SpriteInFrontOfImageScript : Component
     public void PutSpriteInFrontOfImage()
     {
         StopSorting(true);
-        Sprite sprite = Require<Sprite>();
+        var sprite = Require<Sprite>();
         (_oldSortOrder, sprite.Order) = (sprite.Order, spriteSortingOrder);
         if (Get<Canvas>() is { } canvas)
         {

@@ -21,10 +21,12 @@ public sealed class PelmoBGM : LevelSerializable
     {
         base.BeginPlay();
         if (!playOnStart)
+        {
             return;
+        }
 
         Log.Info("[PBGM] BeginPlay");
-        float fade = SoundManager.FromStageSelection ? FadeFromDoorway : SoundManager.MelodyFade;
+        var fade = SoundManager.FromStageSelection ? FadeFromDoorway : SoundManager.MelodyFade;
         SoundManager.Instance.DeInitLevelSelectionToLoadingLevel();
         StartBGM(true, fade);
     }
@@ -35,6 +37,8 @@ public sealed class PelmoBGM : LevelSerializable
     protected override void OnFirstFrame()
     {
         if (playInMenu)
+        {
             StartBGM(true, SoundManager.MelodyFade);
+        }
     }
 }

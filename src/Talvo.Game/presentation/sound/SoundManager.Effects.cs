@@ -9,7 +9,9 @@ public sealed partial class SoundManager
     public void PlayAudioById(int id, bool loop = false)
     {
         if (GetAudioById(id) is not { } clip || !onSound)
+        {
             return;
+        }
 
         if (loop)
         {
@@ -26,13 +28,18 @@ public sealed partial class SoundManager
     public void PlayAudioOnceById(int id)
     {
         if (FindClip(id) is { } clip && !audios[SFX].IsSounding(clip))
+        {
             PlayAudioById(id);
+        }
     }
 
     public void PlayExtraLayerAudioById(int id)
     {
         if (GetAudioById(id) is not { } clip || !onSound)
+        {
             return;
+        }
+
         audios[EXTRA].PlayOnce(clip, (float)soundList[id].volume);
         Log.Info($"[SoundManager] Playing extra one shot id: {id}");
     }
@@ -41,7 +48,10 @@ public sealed partial class SoundManager
     {
         var clip = FindClip(id);
         if (clip is null)
+        {
             Log.Info($"SOUND ID {id} IS NULL.");
+        }
+
         return clip;
     }
 

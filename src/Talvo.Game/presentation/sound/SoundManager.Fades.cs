@@ -12,7 +12,10 @@ public sealed partial class SoundManager
     public void FadeMelody(float dur, float volume)
     {
         if (!onMusic)
+        {
             return;
+        }
+
         EndCrossFade();
         Fade(audios[MELODY], volume, dur);
         Fade(audios[MELODY2], volume, dur);
@@ -21,7 +24,9 @@ public sealed partial class SoundManager
     public void FadePads(float dur, float volume)
     {
         if (onMusic)
+        {
             Fade(audios[PADS], volume, dur);
+        }
     }
 
     public void FadeOutMelody(float dur) => FadeMelody(dur, 0);
@@ -36,7 +41,10 @@ public sealed partial class SoundManager
         FadeMelody(dur, FullVolume);
         FadePads(dur, FullVolume);
         if (!onSound)
+        {
             return;
+        }
+
         Fade(audios[SFX], FullVolume, dur);
         Fade(audios[EXTRA], FullVolume, dur);
     }
@@ -49,7 +57,9 @@ public sealed partial class SoundManager
     {
         EndCrossFade();
         foreach (var source in audios)
+        {
             FadeAndStop(source, volume, dur).Unscaled(independentUpdate);
+        }
     }
 
     /// <summary>Muffles the music, also while the game is paused.</summary>

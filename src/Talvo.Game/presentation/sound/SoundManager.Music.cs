@@ -89,7 +89,10 @@ public sealed partial class SoundManager
         }
 
         if (!_stageInitialized || !Platform.HasFocus)
+        {
             return;
+        }
+
         if (_crossFade is null && HasEnded(audios[MELODY]))
         {
             Log.Info(Invariant($"Melody ended at {Audio.Clock}"));
@@ -108,7 +111,10 @@ public sealed partial class SoundManager
     private static void Load(SoundSource layer, SoundClip? clip)
     {
         if (layer.IsPlaying)
+        {
             layer.Stop(CutRelease);
+        }
+
         layer.Clip = clip;
     }
 
@@ -137,9 +143,14 @@ public sealed partial class SoundManager
     private void CrossFade(SoundClip? clip, float volume, float duration, bool independentUpdate)
     {
         if (audios[MELODY].Clip is { } current)
+        {
             Log.Info($"Current melody: {current.Name}");
+        }
+
         if (clip is null)
+        {
             return;
+        }
 
         Log.Info(Invariant($"Cross fading to {clip.Name} in {duration}"));
         Fade(audios[MELODY], 0, duration).Unscaled(independentUpdate);
@@ -156,7 +167,10 @@ public sealed partial class SoundManager
     private void EndCrossFade()
     {
         if (_crossFade is null)
+        {
             return;
+        }
+
         _crossFade = null;
         LogMelodySlots("preswap");
         (audios[MELODY], audios[MELODY2]) = (audios[MELODY2], audios[MELODY]);
@@ -200,7 +214,7 @@ public sealed partial class SoundManager
     private IEnumerable<Wait> RestPads(float length)
     {
         var pads = audios[PADS];
-        double now = Audio.Clock;
+        var now = Audio.Clock;
         Log.Info(Invariant($"[SM] Wasn't allowed to pad at {now} trying again at {now + length}: length: {length}"));
         _waitingForNextPad = true;
         // The booked pad only comes in if another fade takes over from this one.
@@ -216,7 +230,10 @@ public sealed partial class SoundManager
     private void EndPadRest()
     {
         if (!_waitingForNextPad)
+        {
             return;
+        }
+
         _waitingForNextPad = false;
         _padRest?.Stop();
         audios[PADS].Stop();

@@ -43,7 +43,10 @@ public sealed partial class SoundManager : Component
         set
         {
             if (value > 0 && !onMusic)
+            {
                 RestoreMusicSlots();
+            }
+
             (musicVolume, onMusic) = (value, value > 0);
             SetMusicVolume(value);
         }
@@ -56,7 +59,10 @@ public sealed partial class SoundManager : Component
         set
         {
             if (value > 0 && !onSound)
+            {
                 RestoreEffectSlots();
+            }
+
             (soundVolume, onSound) = (value, value > 0);
             SetSoundVolume(value);
         }
@@ -72,7 +78,10 @@ public sealed partial class SoundManager : Component
     public static List<Sound> ReadSoundTable()
     {
         if (Resources.Text(SOUNDINFOPATH) is { } table)
+        {
             return [.. table.Split('\n').Skip(1).Select(Sound.Parse).OfType<Sound>()];
+        }
+
         Log.Error("Unable to load sounds.csv.");
         return [];
     }
@@ -96,7 +105,9 @@ public sealed partial class SoundManager : Component
             audios.Add(source = Owner.Add<SoundSource>());
             source.Volume = bIsSFX ? soundVolume : musicVolume;
             if (!bIsSFX)
+            {
                 source.Group = MusicGroup;
+            }
         }
         source.Loop = !bIsSFX;
         return source;
@@ -120,9 +131,12 @@ public sealed partial class SoundManager : Component
 
     private static float StoredVolume(string key)
     {
-        float stored = PPrefWrapper.GetFloat(key, NeverSet);
+        var stored = PPrefWrapper.GetFloat(key, NeverSet);
         if (stored < NeverSet)
+        {
             return stored;
+        }
+
         PPrefWrapper.SetFloat(key, 1);
         return 1;
     }
@@ -139,8 +153,8 @@ public sealed partial class SoundManager : Component
 
         internal static Sound? Parse(string line) =>
             line.Split(',', StringSplitOptions.TrimEntries) is [var id, var name, var gain, ..]
-            && int.TryParse(id, CultureInfo.InvariantCulture, out int soundId)
-            && double.TryParse(gain, CultureInfo.InvariantCulture, out double volume)
+            && int.TryParse(id, CultureInfo.InvariantCulture, out var soundId)
+            && double.TryParse(gain, CultureInfo.InvariantCulture, out var volume)
             && double.IsFinite(volume)
                 ? new Sound(soundId, name, volume)
                 : null;

@@ -19,14 +19,19 @@ public sealed class PanUpTransition : NonDestructiveTransition
     {
         _previousLevelObjects.AddRange(Search.All<SpawnedDeletable>());
         var camera = Camera.Main!;
-        float height = camera.OrthographicBounds().Height;
+        var height = camera.OrthographicBounds().Height;
         Log.Info(FormattableString.Invariant($"Cam Bounds:{height}"));
         var shift = new Vector2(0, -height);
         foreach (var marker in _previousLevelObjects.Where(marker => marker.IsAlive()))
+        {
             Retire(marker.Owner, shift);
+        }
 
         if (_physicsCamera.IsAlive())
+        {
             ColourPhysicsSpawner.Instance?.ResetBoundaries();
+        }
+
         _originalCameraPosition = camera.Transform.Position;
         Log.Info($"Original Cam Pos: {_originalCameraPosition}");
         camera.Transform.Position += shift;
@@ -50,19 +55,25 @@ public sealed class PanUpTransition : NonDestructiveTransition
     {
         GameControl.Instance?.SetBeeLayers(SortingLayers.OVERUI);
         if (CurrentState == TransitionState.Ended)
+        {
             return;
+        }
 
         CurrentState = TransitionState.Ended;
         _newBlueBee?.BeeSprite.Alpha = 1;
         _newRedBee?.BeeSprite.Alpha = 1;
         foreach (var marker in _previousLevelObjects.Where(marker => marker.IsAlive()))
+        {
             marker.Owner.Destroy();
+        }
     }
 
     private static void Fly(TweenSequence pan, SceneObject? oldBee, BeeScript? newBee, float seconds)
     {
         if (!oldBee.IsAlive() || newBee is null)
+        {
             return;
+        }
 
         oldBee.GetInChildren<Animator>()?.Owner.Add<DirectionAnimator>().EndPoint = newBee.BeeSprite.Transform.Position;
         pan.At(0, oldBee.Transform.MoveTo(newBee.Transform.Position, seconds))
@@ -80,16 +91,26 @@ public sealed class PanUpTransition : NonDestructiveTransition
 
         old.GetAllInChildren<Trail>().ForEach(trail => trail.Enabled = false);
         if (old.Get<Body>() is null)
+        {
             old.Get<HitShape>()?.Enabled = false;
+        }
+
         old.Transform.Position += shift;
 
-        bool isBee = old.Get<BeeScript>() is not null;
+        var isBee = old.Get<BeeScript>() is not null;
         if (isBee && old.Tag == Tags.BLUE)
+        {
             _previousBlueBee = old;
+        }
         else if (isBee && old.Tag == Tags.RED)
+        {
             _previousRedBee = old;
+        }
         else
+        {
             ColourTools.SetSpriteLayer(old, SortingLayers.BACKGROUND, 0);
+        }
+
         old.GetAllInChildren<LevelSerializable>(includeInactive: true).ForEach(behaviour => behaviour.RemoveNow());
     }
 

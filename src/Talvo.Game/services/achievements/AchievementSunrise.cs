@@ -17,7 +17,10 @@ public sealed class AchievementSunrise : Component
     protected override void OnUpdate()
     {
         if (_alreadyAchieved || _sun.Transform.Position.Y < _yPosition)
+        {
             return;
+        }
+
         _alreadyAchieved = true;
         PelmoAchievement.SetAchievement(AchievementId.Sunrise, AchievementProgress.Whole,
             static (accepted, progress, _) => PelmoAchievement.LogResult("[ACS] Sunrise", accepted, progress));

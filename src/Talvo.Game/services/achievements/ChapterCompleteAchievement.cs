@@ -11,7 +11,7 @@ public static class ChapterCompleteAchievement
 
     public static bool IsChapterComplete(int chapterNum)
     {
-        int won = SaveManager.GetCompletedLevelsByWorld(chapterNum);
+        var won = SaveManager.GetCompletedLevelsByWorld(chapterNum);
         Log.Info($"SaveManager.GetCompletedLevelsByWorld(chapterNum): {won}");
         return won == (chapterNum == 0 ? SecretLevels : Constants.LEVELS_PER_STAGE);
     }
@@ -22,7 +22,9 @@ public static class ChapterCompleteAchievement
         PelmoAchievement.HasAchievement(IdOf(chapterNum), static (obtained, _, id) =>
         {
             if (!obtained)
+            {
                 PelmoAchievement.SetAchievement(id, AchievementProgress.Whole, LogResult);
+            }
         });
         return false;
     }

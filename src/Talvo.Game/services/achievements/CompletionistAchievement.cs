@@ -6,7 +6,7 @@ public static class CompletionistAchievement
     /// <returns>Whether there are enough stars.</returns>
     public static bool CheckAndSetCompletionist(int starsBefore)
     {
-        int stars = SaveManager.GetAllNormalLevelStars();
+        var stars = SaveManager.GetAllNormalLevelStars();
         if (stars < GeneralTools.GetNormalLevelCount())
         {
             Log.Info($"[Completionist] Had {starsBefore} stars, now has {stars}");
@@ -18,7 +18,9 @@ public static class CompletionistAchievement
         PelmoAchievement.HasAchievement(AchievementId.Completionist, static (obtained, _, _) =>
         {
             if (!obtained)
+            {
                 ReportStars();
+            }
         });
         return true;
     }

@@ -18,7 +18,10 @@ public static class PelmoAchievement
     public static void LoadAchievements(Action? callback, bool force = false)
     {
         if (!PlatformServices.Games.IsSignedIn)
+        {
             return;
+        }
+
         if (_achievements is not null && !force)
         {
             callback?.Invoke();
@@ -49,11 +52,14 @@ public static class PelmoAchievement
         string achievementId, double progress, AchievementStatusDelegate? callback, double progressMax = 0)
     {
         const double Whole = AchievementProgress.Whole;
-        double percent = Math.Min(Whole, progressMax > 0 ? progress * Whole / progressMax : progress);
+        var percent = Math.Min(Whole, progressMax > 0 ? progress * Whole / progressMax : progress);
         WhenLoaded(achievementId, callback, () => PlatformServices.Games.ReportProgress(achievementId, percent, accepted =>
         {
             if (accepted)
+            {
                 LoadAchievements(null, force: true);
+            }
+
             callback?.Invoke(accepted, percent, achievementId);
         }));
     }
@@ -66,8 +72,12 @@ public static class PelmoAchievement
     private static void WhenLoaded(string achievementId, AchievementStatusDelegate? callback, Action proceed)
     {
         if (PlatformServices.Games.IsSignedIn)
+        {
             LoadAchievements(proceed);
+        }
         else
+        {
             callback?.Invoke(false, ACH_ERROR_NO_SOCIAL, achievementId);
+        }
     }
 }

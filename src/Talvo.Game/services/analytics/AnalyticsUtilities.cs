@@ -28,9 +28,13 @@ public static class AnalyticsUtilities
     {
         Log.Info($"Analytics Event Created: {eventName}");
         if (string.IsNullOrEmpty(eventName))
+        {
             Log.Info($"Could not create empty name: {eventName}");
+        }
         else
+        {
             Send(eventName, data);
+        }
     }
 
     public static void CreateAnalyticsEvent(string eventName)

@@ -19,13 +19,16 @@ public sealed class LocalAnalyticsService(string folder, int mostBytes = 256 * 1
     public AnalyticsStatus Send(string eventName, IReadOnlyDictionary<string, object>? fields)
     {
         // The serialiser escapes all but ASCII, so the line has as many bytes as characters.
-        string line = JsonSerializer.Serialize(new { @event = eventName, fields }, s_format) + "\n";
+        var line = JsonSerializer.Serialize(new { @event = eventName, fields }, s_format) + "\n";
         try
         {
             Directory.CreateDirectory(folder);
             // A full file takes the place of the one before it, so the latest events are always there.
             if (File.Exists(_path) && new FileInfo(_path).Length + line.Length > mostBytes)
+            {
                 File.Move(_path, _path + ".old", overwrite: true);
+            }
+
             File.AppendAllText(_path, line);
             return AnalyticsStatus.Recorded;
         }

@@ -39,10 +39,10 @@ public sealed class StoryMenu : Component
 
     protected override void OnFirstFrame()
     {
-        ConfigTools.LevelListData catalogue = ConfigTools.GetLevelList();
+        var catalogue = ConfigTools.GetLevelList();
         _storyButtons.AddRange(catalogue.GetStories().Select(story => MakeButton(story, catalogue)));
 
-        MenuLevelSelectHorizontal scroller = HorizontalScroller;
+        var scroller = HorizontalScroller;
         scroller.OnReachSnap += (index, _) => _currentButtonIndex = index;
         scroller.OnPressEnter += PressCurrent;
         scroller.CameraSnapPositions = _storyButtons.ConvertAll(button => button.Transform);
@@ -56,14 +56,14 @@ public sealed class StoryMenu : Component
 
     private StoryMenuButton MakeButton(ConfigTools.StoryData story, ConfigTools.LevelListData catalogue)
     {
-        Vector2 place = (StorySelectPosition ?? Transform).Position + new Vector2(story._storyId * StorySeparatorDistance, 0);
+        var place = (StorySelectPosition ?? Transform).Position + new Vector2(story._storyId * StorySeparatorDistance, 0);
         var button = _storyButtonTemplate.Spawn(place, parent: Owner).Require<StoryMenuButton>();
         button.Owner.Name = $"StoryButton_{story._storyId}";
         button.StoryLevelName = story._storySceneName;
         button.Preview.Picture = Resources.Load<Picture>(story._previewString);
         button.Owner.GetInChildren<Label>()?.Text = GeneralTools.GetRomanNumerals(story._storyId + 1);
 
-        string required =
+        var required =
             Paths.GetLevelName(catalogue.GetLevelById(story._requiredLevelIndex, includeSecrets: true)?._levelName ?? "");
         button.SetEnabled(SaveManager.IsLevelComplete(required) || SaveManager.HasStoryPlayed(story._storySceneName));
         return button;

@@ -37,8 +37,8 @@ public sealed class StoryMenuButton : Component, IPressHandler, IReleaseHandler
 
     public void OnRelease(PointerEvent e)
     {
-        float drag = Vector2.Distance(e.Position, _startDragPosition);
-        float fromCamera = Vector2.Distance(MapView.Transform.Position, Transform.Position);
+        var drag = Vector2.Distance(e.Position, _startDragPosition);
+        var fromCamera = Vector2.Distance(MapView.Transform.Position, Transform.Position);
         Log.Info(FormattableString.Invariant($"Dist to camera: {fromCamera}"));
         Log.Info(FormattableString.Invariant($"Drag distance: {drag}"));
         Log.Info($"Is pointer moving: {e.Movement != Vector2.Zero}");

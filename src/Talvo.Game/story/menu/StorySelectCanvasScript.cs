@@ -29,7 +29,7 @@ public sealed class StorySelectCanvasScript : CanvasBase
 
         (screen.LinkedStoryMenu, screen.LastCameraPosition, screen.ReturnCallback) = (menu, wayBack, onReturn);
         menu.Enable();
-        MenuLevelSelectHorizontal scroller = menu.HorizontalScroller;
+        var scroller = menu.HorizontalScroller;
         Tweens.Stop(MapView.Transform);
         scroller.CurrentSnapPosition = Math.Clamp(storyIndex, 0, scroller.CameraSnapPositions.Count - 1);
         scroller.JumpToCurrentSnap();
@@ -45,7 +45,7 @@ public sealed class StorySelectCanvasScript : CanvasBase
         }
 
         (_transitioning, _backButton.Interactable) = (true, false);
-        MenuLevelSelectHorizontal? scroller = LinkedStoryMenu?.HorizontalScroller;
+        var scroller = LinkedStoryMenu?.HorizontalScroller;
         scroller?.IsEnabled = false;
         if (!GeneralTools.IsWidescreen() && scroller?.IsHeldDown() == true)
         {

@@ -20,7 +20,7 @@ public sealed class ColourTide : Component
     protected override void OnCreate()
     {
         _material = new Material("Shaders/ColourTide");
-        foreach (Sprite sprite in Owner.GetAllInChildren<Sprite>(includeInactive: true))
+        foreach (var sprite in Owner.GetAllInChildren<Sprite>(includeInactive: true))
         {
             sprite.SharedMaterial = _material;
         }
@@ -28,8 +28,8 @@ public sealed class ColourTide : Component
 
     protected override void OnLateUpdate()
     {
-        Vector2 to = (_centre ?? Transform).Position;
-        Vector2 from = _origin?.Position ?? to;
+        var to = (_centre ?? Transform).Position;
+        var from = _origin?.Position ?? to;
         _material.Set("_Stroke", new Vector4(from.X, from.Y, to.X, to.Y));
         _material.Set("_Reach", Reach);
         _material.Set("_Drinks", Drinks ? 1 : 0);

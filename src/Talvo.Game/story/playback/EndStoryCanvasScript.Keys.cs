@@ -60,7 +60,7 @@ public sealed partial class EndStoryCanvasScript
         _buttonHolder.Owner.GetAllInChildren<Button>().ForEach(button => button.Focusable = !IsViewingFromMenu);
         if (IsViewingFromMenu)
         {
-            bool isOffered = !HasStoryEnded || Items[_currentlySelectedItem] != _resumeButton.Owner;
+            var isOffered = !HasStoryEnded || Items[_currentlySelectedItem] != _resumeButton.Owner;
             SetHighlightedButton(_currentlySelectedItem = isOffered ? _currentlySelectedItem : 0);
         }
         else
@@ -71,16 +71,16 @@ public sealed partial class EndStoryCanvasScript
 
     private void Navigate()
     {
-        float axis = Input.Axis("Horizontal");
-        int step = axis < -AxisThreshold || Input.Pressed("Left") ? -1 : axis > AxisThreshold || Input.Pressed("Right") ? 1 : 0;
+        var axis = Input.Axis("Horizontal");
+        var step = axis < -AxisThreshold || Input.Pressed("Left") ? -1 : axis > AxisThreshold || Input.Pressed("Right") ? 1 : 0;
         if (step == 0 || Time.UnscaledNow - _lastPressTime < NavigationInterval)
         {
             return;
         }
 
-        for (int distance = 1; distance < Items.Count; distance++)
+        for (var distance = 1; distance < Items.Count; distance++)
         {
-            int target = (_currentlySelectedItem + step * distance + Items.Count) % Items.Count;
+            var target = (_currentlySelectedItem + step * distance + Items.Count) % Items.Count;
             if (Items[target].GetInChildren<Button>() is { Interactable: true })
             {
                 _lastPressTime = Time.UnscaledNow;
@@ -97,7 +97,7 @@ public sealed partial class EndStoryCanvasScript
             return;
         }
 
-        foreach (SceneObject item in Items)
+        foreach (var item in Items)
         {
             Tweens.Stop(item.Transform);
             item.Transform.Scale = Vector2.One;

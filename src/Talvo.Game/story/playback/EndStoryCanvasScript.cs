@@ -29,7 +29,7 @@ public sealed partial class EndStoryCanvasScript : CanvasBase
 
     public static void StartCanvas(bool viewingStoryFromMenu, bool storyEnded)
     {
-        EndStoryCanvasScript? existing = Search.First<EndStoryCanvasScript>();
+        var existing = Search.First<EndStoryCanvasScript>();
         if ((existing ?? UIDisplayScript.Instance?.Open<EndStoryCanvasScript>(CanvasNames.ENDSTORYCANVAS)) is { } menu)
         {
             (menu.IsViewingFromMenu, menu.HasStoryEnded) = (viewingStoryFromMenu, storyEnded);
@@ -56,7 +56,7 @@ public sealed partial class EndStoryCanvasScript : CanvasBase
     public void ReturnToHome()
     {
         CloseCanvas();
-        int index = ConfigTools.GetLevelList().GetStoryIdByName(Scenes.Active.Name);
+        var index = ConfigTools.GetLevelList().GetStoryIdByName(Scenes.Active.Name);
         LeaveFor(GeneralString.LevelSelection, () => SaveManager.SetGotoStorySelection(index));
     }
 

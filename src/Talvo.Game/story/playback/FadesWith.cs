@@ -19,7 +19,7 @@ public sealed class FadesWith : Component
 
     protected override void OnLateUpdate()
     {
-        foreach (Visual follower in _followers)
+        foreach (var follower in _followers)
         {
             follower.Alpha = _leader!.Alpha;
         }

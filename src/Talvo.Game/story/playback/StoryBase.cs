@@ -71,7 +71,7 @@ public class StoryBase : Component
     /// <summary>Activates a part and returns it.</summary>
     protected SceneObject Show(string name)
     {
-        SceneObject part = GetStoryPart(name) ?? throw new ContentException($"{Owner} has no story part \"{name}\"");
+        var part = GetStoryPart(name) ?? throw new ContentException($"{Owner} has no story part \"{name}\"");
         part.Active = true;
         return part;
     }
@@ -134,7 +134,7 @@ public class StoryBase : Component
             return;
         }
 
-        foreach (Label text in Search.All<Label>().Where(label => !label.IsOnCanvas))
+        foreach (var text in Search.All<Label>().Where(label => !label.IsOnCanvas))
         {
             text.MaxSize /= GeneralTools.SUPER_THIN_SCREEN_MULTIPLIER;
             text.Get<Frame>()?.Size /= new Vector2(GeneralTools.SUPER_THIN_SCREEN_MULTIPLIER, 1);

@@ -31,7 +31,7 @@ public sealed class StoryParticleObject : Component
     /// <summary>The first half, in the scene that is left. Only the first callback given is called, on a white screen.</summary>
     public static StoryParticleObject StartEffect(Action? callback, SPCallback? spCallback = null, float speed = 1)
     {
-        StoryParticleObject effect = FindOrSpawn();
+        var effect = FindOrSpawn();
         effect.ResetParticles();
         effect.Begin(callback, spCallback, speed);
         return effect;
@@ -40,7 +40,7 @@ public sealed class StoryParticleObject : Component
     /// <summary>The second half, in the story's scene: white at once, and clearing after a delay.</summary>
     public static StoryParticleObject StartEffectMidpoint(float delay, Action? callback, bool endWithParticles)
     {
-        StoryParticleObject effect = FindOrSpawn();
+        var effect = FindOrSpawn();
         effect.ResetParticles();
         effect.Initialize();
         effect.RushParticles(delay);
@@ -65,7 +65,7 @@ public sealed class StoryParticleObject : Component
     /// <summary>Fades the white alone.</summary>
     public static Tween FadeTexture(float alpha, float duration)
     {
-        StoryParticleObject effect = FindOrSpawn();
+        var effect = FindOrSpawn();
         effect.Initialize();
         effect._fadeTexture.Enabled = true;
         return effect._fadeTexture.FadeTo(alpha, duration);
@@ -73,7 +73,7 @@ public sealed class StoryParticleObject : Component
 
     public static StoryParticleObject SpawnStoryParticleObject()
     {
-        SceneObject copy = Resources.Load<Template>(_templateName).Spawn(Camera.Main?.Owner);
+        var copy = Resources.Load<Template>(_templateName).Spawn(Camera.Main?.Owner);
         (copy.Transform.LocalPosition, copy.Transform.LocalDepth, copy.Transform.Angle) = (_offset, OffsetDepth, _rotation);
         return copy.Require<StoryParticleObject>();
     }
@@ -100,7 +100,7 @@ public sealed class StoryParticleObject : Component
 
     public void ResetVignettePosition()
     {
-        Transform place = _vignetteOverlay.Transform;
+        var place = _vignetteOverlay.Transform;
         (place.Position, place.Depth, place.Scale) = (new Vector2(0.5f), 10, Vector2.One);
     }
 
@@ -140,7 +140,7 @@ public sealed class StoryParticleObject : Component
     {
         Log.Info("End particle called");
         ClearScreen(duration);
-        float startDelay = _filledParticleSystem.Delay;
+        var startDelay = _filledParticleSystem.Delay;
         _filledParticleSystem.Delay = 0;
         _hollowParticleSystem.Play();
         this.After(0.5f, () => _filledParticleSystem.Delay = startDelay);

@@ -25,7 +25,7 @@ public sealed class StoryTools : Component
     /// <summary>A level's title in the current language; empty when it has none.</summary>
     public static string GetLevelTitle(string? levelName)
     {
-        string key = "Title" + levelName?.Replace('-', '_');
+        var key = "Title" + levelName?.Replace('-', '_');
         return !string.IsNullOrEmpty(levelName) && Enum.IsDefined(typeof(tq_string), key)
             ? StringManager.Instance?.GetString(Enum.Parse<tq_string>(key)) ?? ""
             : "";
@@ -57,7 +57,7 @@ public sealed class StoryTools : Component
         if (ScreenFade.Instance is { } fader)
         {
             // A timeline that has closed the picture by itself must not see it open again.
-            bool isClosed = fader.Cover == colour;
+            var isClosed = fader.Cover == colour;
             fader.FadeToColour(colour, then, ClosingSeconds, fadeSound: false, useCurrentAlpha: isClosed).Unscaled();
         }
 

@@ -87,7 +87,7 @@ public sealed class StoryPost6Script_Old : StoryBase
     {
         Prepare(_part13Object);
         FadeOut(_part10Object, 0.5f);
-        SceneObject question = Child(_part13Object, "3_text_whoami");
+        var question = Child(_part13Object, "3_text_whoami");
         new TweenSequence().For(this)
             .Then(Child(_part13Object, "3_13_bg").Require<Sprite>().FadeTo(1, 0.8f))
             .With(Child(_part13Object, "3_13_hand").Require<Sprite>().FadeTo(1, 0.7f))
@@ -100,7 +100,7 @@ public sealed class StoryPost6Script_Old : StoryBase
 
     private void Weep()
     {
-        SceneObject tears = Child(_part13Object, "Tears");
+        var tears = Child(_part13Object, "Tears");
         _blur.Enabled = true;
         Tween.Value(_blur.Size, 3.5f, 1, size => _blur.Size = size).For(_blur);
         tears.Transform.ScaleTo(0.6f, 2);

@@ -53,7 +53,7 @@ public sealed class StoryPre1Script_Old : StoryBase
 
     private void EndPart1()
     {
-        SceneObject part = Show("Part1");
+        var part = Show("Part1");
         StopScarfAnim();
         TweenUtilities.CameraTweenBlur(shouldBlur: true, 4);
         FadeOut(part, 4);

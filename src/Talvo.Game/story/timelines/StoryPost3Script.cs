@@ -13,7 +13,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart1()
     {
-        SceneObject part = Show("Part1");
+        var part = Show("Part1");
         FadeIn(part, 2);
         Slide(part, -2, 0, 4);
         HandOver(part, after: 2.6f, StartPart2);
@@ -21,7 +21,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart2()
     {
-        SceneObject part = Show("Part2");
+        var part = Show("Part2");
         FadeIn(part, 2);
         Slide(Child(part, "2_2_hand"), 3.1f, 0, 2.5f);
         var ripple = Child(part, "2_2_crystal").Require<LiquifyEffect>();
@@ -35,7 +35,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart3()
     {
-        SceneObject part = Show("Part3");
+        var part = Show("Part3");
         ScreenFade.Instance?.SetFadeColour(Colour.White);
         ScreenFade.Instance?.FadeToClear(fadeDuration: 1);
         FadeIn(part, 0.1f);
@@ -51,7 +51,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart4()
     {
-        SceneObject part = Show("Part4");
+        var part = Show("Part4");
         SetAlpha(part, 1);
         Slide(part, -1, 0, 3);
         HandOver(part, after: 3, StartPart5, fadeSeconds: 1);
@@ -59,7 +59,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart5()
     {
-        SceneObject part = Show("Part5");
+        var part = Show("Part5");
         StoryTextFadeIn(part, Child(part, "2_5_bg").Require<Sprite>(), Child(part, "2_5_text").Require<Label>(), 0, () =>
         {
             part.Active = false;
@@ -69,7 +69,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart6()
     {
-        SceneObject part = Show("Part6");
+        var part = Show("Part6");
         FadeIn(part, 2);
         Slide(Child(part, "2_6_diamond"), 0, -1, 2);
         HandOver(part, after: 2, StartPart7, fadeSeconds: 1);
@@ -77,7 +77,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart7()
     {
-        SceneObject part = Show("Part7");
+        var part = Show("Part7");
         Sprite before = Child(part, "2_7_hand").Require<Sprite>(), after = Child(part, "2_8_hand").Require<Sprite>();
         new TweenSequence().For(this)
             .Then(FadeIn(part, 2, except: after))
@@ -90,7 +90,7 @@ public sealed class StoryPost3Script : StoryBase
 
     private void StartPart8()
     {
-        SceneObject part = Show("Part8");
+        var part = Show("Part8");
         StoryTextFadeIn(part, Child(part, "2_9_bg").Require<Sprite>(), Child(part, "2_9_text").Require<Label>(), 0.5f, () =>
         {
             FadeOut(part, 0.5f);
@@ -101,7 +101,7 @@ public sealed class StoryPost3Script : StoryBase
     /// <summary>The island once more, from near and then from afar.</summary>
     private void StartPart9()
     {
-        SceneObject part = Show("Part6");
+        var part = Show("Part6");
         Child(part, "2_6_diamond").Active = false;
         part.Transform.Position = Vector2.Zero;
         part6Duplicate1 = part.Clone(part.Parent);

@@ -11,21 +11,21 @@ public sealed class StoryPost6Script : StoryBase
 
     private void StartPart1()
     {
-        SceneObject part = Show("Part1");
+        var part = Show("Part1");
         FadeIn(part, 2);
         HandOver(part, after: 2.5f, StartPart2);
     }
 
     private void StartPart2()
     {
-        SceneObject part = Show("Part2");
+        var part = Show("Part2");
         FadeIn(part, 2);
         HandOver(part, after: 3, StartPart3);
     }
 
     private void StartPart3()
     {
-        SceneObject part = Show("Part3");
+        var part = Show("Part3");
         FadeIn(Child(part, "S3_03A"), 2);
         Child(part, "S3_03B").Require<Sprite>().FadeTo(1, 1).Delayed(2.5f);
         Child(part, "S3_03Aii").Require<Sprite>().FadeTo(1, 1).Delayed(3.5f);
@@ -34,7 +34,7 @@ public sealed class StoryPost6Script : StoryBase
 
     private void StartPart4()
     {
-        SceneObject part = Show("Part4");
+        var part = Show("Part4");
         FadeIn(part, 1);
         Slide(Child(part, "S3_04B"), 2, 0, 3.5f);
         Slide(Child(part, "S3_04A"), -2, 0, 3.5f);
@@ -47,7 +47,7 @@ public sealed class StoryPost6Script : StoryBase
 
     private SceneObject ShowCaptioned(string name, string picture)
     {
-        SceneObject part = Show(name);
+        var part = Show(name);
         FadeIn(Child(part, picture), 2);
         Child(part, "Text").Require<Label>().FadeTo(1, 1).Delayed(1.5f);
         return part;

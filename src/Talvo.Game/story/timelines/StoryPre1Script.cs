@@ -11,7 +11,7 @@ public sealed class StoryPre1Script : StoryBase
 
     private void StartPart1()
     {
-        SceneObject part = Show("Part1");
+        var part = Show("Part1");
         FadeIn(part, 2);
         part.Transform.ScaleTo(1.1f, 4);
         this.After(0.5f, () => part.Transform.ScaleTo(1.1f, 4));
@@ -20,7 +20,7 @@ public sealed class StoryPre1Script : StoryBase
 
     private void StartPart2()
     {
-        SceneObject part = Show("Part2");
+        var part = Show("Part2");
         FadeIn(part, 1);
         Slide(Child(part, "S1_02"), 0, 2.5f, 3);
         HandOver(part, after: 3, StartPart3);
@@ -28,14 +28,14 @@ public sealed class StoryPre1Script : StoryBase
 
     private void StartPart3()
     {
-        SceneObject part = Show("Part3");
+        var part = Show("Part3");
         FadeIn(part, 2);
         HandOver(part, after: 3, StartPart4);
     }
 
     private void StartPart4()
     {
-        SceneObject part = Show("Part4");
+        var part = Show("Part4");
         FadeIn(part, 1);
         Slide(Child(part, "S1_04"), 3.5f, 0, 4);
         HandOver(part, after: 5, End, fadeSeconds: 1);

@@ -16,7 +16,9 @@ public sealed partial class IntroManager
         {
             (IntroText, FocusGOs, Delay, InitCall, Callback) = (text, focus, delay, initCall, callback);
             foreach (var visual in FocusVisuals())
+            {
                 originalLayers[visual] = visual.SortingLayer;
+            }
         }
 
         public tq_string IntroText { get; }
@@ -48,15 +50,23 @@ public sealed partial class IntroManager
         public void ChangeFocusLayerToUI()
         {
             foreach (var visual in FocusVisuals())
+            {
                 visual.SortingLayer = SortingLayers.OVERUI;
+            }
+
             if (GeneralTools.IsWidescreen())
+            {
                 Hud?.Canvas.Order = LiftedHudOrder;
+            }
         }
 
         public void ChangeFocusLayerToOriginal()
         {
             foreach (var (visual, layer) in originalLayers.Where(entry => entry.Key.IsAlive()))
+            {
                 visual.SortingLayer = layer;
+            }
+
             Hud?.Canvas.Order = HudOrder;
         }
 
@@ -64,7 +74,9 @@ public sealed partial class IntroManager
         public void DestroyIntroTextGO(float seconds, Action then)
         {
             if (!IntroTextGO.IsAlive())
+            {
                 return;
+            }
 
             Tweens.Stop(IntroTextGO);
             IntroTextGO.FadeTo(0, seconds).WhenDone(then);

@@ -16,15 +16,22 @@ public sealed partial class IntroManager
     public void TriggerIntroEvent(IntroTriggerEvent eventType, bool onlyHappenOnce, IntroCallBack? callback, Action? initCall)
     {
         if (introOngoing || Scenes.Active.Name.Contains("LevelSelection", StringComparison.Ordinal))
+        {
             return;
+        }
 
-        string key = eventType.ToString();
+        var key = eventType.ToString();
         Log.Info("TRIGGER: " + key);
         if (PPrefWrapper.HasKey(key))
+        {
             return;
+        }
 
         if (onlyHappenOnce)
+        {
             PPrefWrapper.SetInt(key, 1);
+        }
+
         initCall?.Invoke();
         switch (eventType)
         {

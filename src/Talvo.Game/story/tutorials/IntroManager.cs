@@ -47,7 +47,9 @@ public sealed partial class IntroManager : Singleton<IntroManager>
     public void StartIntro(IntroCallBack? callback, bool withDelay)
     {
         if (!HasIntrosInQueue)
+        {
             return;
+        }
 
         Screen.Open();
         Callback = callback;
@@ -72,7 +74,9 @@ public sealed partial class IntroManager : Singleton<IntroManager>
     {
         ClearIntroQueue();
         if (currentEvent is not null)
+        {
             LeaveText(currentEvent);
+        }
     }
 
     public void ClearIntroQueue() => introQueue = [];
@@ -83,8 +87,8 @@ public sealed partial class IntroManager : Singleton<IntroManager>
         const float BandsInView = 4.5f;
         const float WidthPerFontSize = 1.5f;
 
-        float height = 2 * (Camera.Main?.HalfHeight ?? 0);
-        float width = height * Display.Aspect;
+        var height = 2 * (Camera.Main?.HalfHeight ?? 0);
+        var width = height * Display.Aspect;
         text.Owner.GetOrAdd<Frame>().Size = new Vector2(width, height / BandsInView);
         text.Size = width / WidthPerFontSize;
     }
@@ -99,7 +103,10 @@ public sealed partial class IntroManager : Singleton<IntroManager>
         }
 
         if (eraseData)
+        {
             SaveManager.EraseData();
+        }
+
         textPos = Owner.Find("TextPosition")!.Transform;
         _originalTextPos = textPos.GetLocalTransformData();
     }
@@ -111,9 +118,14 @@ public sealed partial class IntroManager : Singleton<IntroManager>
     protected override void OnUpdate()
     {
         if (WaitingEvent is { CanTouchProgressEvent: true } && delayTime <= 0 && (Input.Tapped || Input.Pressed("Enter")))
+        {
             Advance();
+        }
+
         if (delayTime >= 0)
+        {
             delayTime -= Time.Delta;
+        }
     }
 
     private static TutorialCanvas SpawnTutorialCanvas()
@@ -169,20 +181,32 @@ public sealed partial class IntroManager : Singleton<IntroManager>
     private void InitIntroTextMesh()
     {
         if (currentEvent is not null)
+        {
             Screen.Show(currentEvent);
+        }
     }
 
     private void Listen(IntroEvent step)
     {
         if (step.CanTouchProgressEvent)
+        {
             GameControl.Instance?.DisableDrawing();
+        }
         else if (!step.MustErase)
+        {
             GameControl.Instance?.EnableDrawing();
+        }
 
         if (step.MustDraw)
+        {
             step.DrawTarget?.OnDrawEnd += ProceedToNextEvent;
+        }
+
         if (step.MustErase)
+        {
             step.DrawTarget?.OnPathErase += EraseEventCallback;
+        }
+
         if (step.TouchBee)
         {
             step.DrawTarget?.OnDrawBegin += ProceedToNextEventOnDrawBegin;
@@ -201,19 +225,25 @@ public sealed partial class IntroManager : Singleton<IntroManager>
     private void ProceedToNextEvent(BeeScript bee, bool isColouringLevel)
     {
         if (bee.isValidPath)
+        {
             Advance();
+        }
     }
 
     private void ProceedToNextEventOnDrawBegin(BeeScript bee, bool isFirst)
     {
         if (isFirst)
+        {
             Advance();
+        }
     }
 
     private void ProceedToNextEventOnSwitchCharacter(BeeScript bee, bool isFirst)
     {
         if (!isFirst)
+        {
             return;
+        }
 
         Log.Info("Proceed to next event on switch character called");
         bee.OnSelected(resetPath: true);

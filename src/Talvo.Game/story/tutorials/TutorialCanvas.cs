@@ -55,9 +55,9 @@ public sealed class TutorialCanvas : CanvasBase
         (_step, _laidOutFor) = (step, (Input.LastDevice, Display.Size));
         _nextEmphasiseSequence?.Finish();
         _nextText.Alpha = 1;
-        float width = MathF.Min(_width, Canvas.Size.X - _padding.X);
-        float hints = ShowHints(step, width - 2 * _padding.X);
-        float footer = _padding.Y + hints + (hints > 0 ? HintGap : 0);
+        var width = MathF.Min(_width, Canvas.Size.X - _padding.X);
+        var hints = ShowHints(step, width - 2 * _padding.X);
+        var footer = _padding.Y + hints + (hints > 0 ? HintGap : 0);
         _card.Size = new Vector2(width, footer + ShowText(step, width - 2 * _padding.X, footer) + _padding.Y);
     }
 
@@ -77,14 +77,18 @@ public sealed class TutorialCanvas : CanvasBase
     protected override void OnFirstFrame()
     {
         if (GeneralTools.IsSuperThinScreen())
+        {
             Canvas.Match = SuperThinMatch;
+        }
     }
 
     protected override void OnLateUpdate()
     {
         _card.Require<Group>().Alpha = _tutorialText.Alpha;
         if (_step is not null && _tutorialText.Alpha > 0 && _laidOutFor != (Input.LastDevice, Display.Size))
+        {
             Show(_step);
+        }
     }
 
     /// <summary>Gives the height of the hints that the step and the device in use have.</summary>
@@ -92,15 +96,19 @@ public sealed class TutorialCanvas : CanvasBase
     {
         var hints = _hints.Owner.GetAllInChildren<TutorialHint>(includeInactive: true);
         foreach (var hint in hints)
+        {
             hint.Show(hint.Owner == Prompt ? step.CanTouchProgressEvent : hint.Explains(step.IntroText), width);
+        }
 
         List<Vector2> sizes = [.. hints.Where(hint => hint.Owner.Active).Select(hint => hint.Require<Frame>().Size)];
         if (sizes.Count == 0)
+        {
             return 0;
+        }
 
-        bool isRow = _hints.Direction == StackDirection.Row;
-        float length = sizes.Sum(size => isRow ? size.X : size.Y) + (sizes.Count - 1) * _hints.Gap;
-        float height = isRow ? sizes.Max(size => size.Y) : length;
+        var isRow = _hints.Direction == StackDirection.Row;
+        var length = sizes.Sum(size => isRow ? size.X : size.Y) + (sizes.Count - 1) * _hints.Gap;
+        var height = isRow ? sizes.Max(size => size.Y) : length;
         var frame = _hints.Require<Frame>();
         (frame.Offset, frame.Size) = (new Vector2(0, _padding.Y), new Vector2(width, height));
         frame.Transform.Scale = new Vector2(isRow ? MathF.Min(1, width / length) : 1);
@@ -114,10 +122,10 @@ public sealed class TutorialCanvas : CanvasBase
         frame.Size = new Vector2(width, Canvas.Size.Y) - _margins;
         frame.Offset = new Vector2(_margins.X / 2, footer);
 
-        string words = StringManager.Instance?.GetString(step.IntroText) ?? "";
+        var words = StringManager.Instance?.GetString(step.IntroText) ?? "";
         _tutorialText.UseCurrentLanguage();
         (_tutorialText.Text, _tutorialText.MaxSize) = (words, _tutorialText.Size);
-        float height = _tutorialText.TextSize.Y;
+        var height = _tutorialText.TextSize.Y;
         _tutorialText.Text = step.Prepend + words;
         return height;
     }

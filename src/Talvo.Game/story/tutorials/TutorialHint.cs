@@ -28,7 +28,7 @@ public sealed class TutorialHint : Component
     /// <summary>Shows the hint within a width if it is wanted and the device has it.</summary>
     public void Show(bool isWanted, float width)
     {
-        bool isKey = Input.LastDevice == InputDevice.Keyboard && _key is not null;
+        var isKey = Input.LastDevice == InputDevice.Keyboard && _key is not null;
         _glyph.Picture = Input.LastDevice switch
         {
             InputDevice.Keyboard => null,
@@ -39,9 +39,11 @@ public sealed class TutorialHint : Component
         Owner.Active = isWanted && (isKey || _glyph.Picture is not null);
         (_keyName.Owner.Parent!.Active, _glyph.Owner.Active) = (isKey, !isKey);
         if (!Owner.Active)
+        {
             return;
+        }
 
-        float indent = (isKey ? FitKey() : GlyphSize) + Require<Stack>().Gap;
+        var indent = (isKey ? FitKey() : GlyphSize) + Require<Stack>().Gap;
         var word = FitWord(width - indent);
         Require<Frame>().Size = new Vector2(indent + word.X, MathF.Max(GlyphSize, word.Y));
     }

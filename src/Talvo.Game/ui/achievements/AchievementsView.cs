@@ -18,7 +18,7 @@ public sealed class AchievementsView : MenuPage
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        foreach (AchievementCatalogue.Entry entry in AchievementCatalogue.All)
+        foreach (var entry in AchievementCatalogue.All)
         {
             AddCard(entry);
         }
@@ -28,10 +28,10 @@ public sealed class AchievementsView : MenuPage
 
     protected override void OnLateUpdate()
     {
-        int rows = (_cards.Count + _columns - 1) / _columns;
-        for (int i = 0; i < _cards.Count; i++)
+        var rows = (_cards.Count + _columns - 1) / _columns;
+        for (var i = 0; i < _cards.Count; i++)
         {
-            (int row, int column) = Math.DivRem(i, _columns);
+            (var row, var column) = Math.DivRem(i, _columns);
             _cards[i].Offset = _pitch * new Vector2(column - (_columns - 1) / 2f, (rows - 1) / 2f - row);
         }
     }

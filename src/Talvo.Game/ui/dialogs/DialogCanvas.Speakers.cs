@@ -47,7 +47,7 @@ public sealed partial class DialogCanvas
     {
         while (pool.Count < count)
         {
-            SingleDialogObject bubble = template.Spawn(Owner).Require<SingleDialogObject>();
+            var bubble = template.Spawn(Owner).Require<SingleDialogObject>();
             bubble.OnDialogComplete += PlayNextDialog;
             pool.Add(bubble);
         }
@@ -55,7 +55,7 @@ public sealed partial class DialogCanvas
 
     private SingleDialogObject? GetDialogHolder(string speaker)
     {
-        List<SingleDialogObject> pool = speaker switch
+        var pool = speaker switch
         {
             Rura or RuraThinking => _ruraDialogs,
             Zidude => _zidudeDialogs,
@@ -66,7 +66,7 @@ public sealed partial class DialogCanvas
 
     private SceneObject GetSpeaker(SequenceState sequence, string speaker)
     {
-        SceneObject? found = sequence._speakerToObjectMap?.GetValueOrDefault(speaker) ?? speaker switch
+        var found = sequence._speakerToObjectMap?.GetValueOrDefault(speaker) ?? speaker switch
         {
             Rura => GameControl.Instance?.GetBee(Tags.BLUE),
             Zidude => GameControl.Instance?.GetBee(Tags.RED),
@@ -81,8 +81,8 @@ public sealed partial class DialogCanvas
 
     private SceneObject PlaceNeutralPoint()
     {
-        SceneObject point = GetNeutralObject();
-        float height = GeneralTools.IsWidescreen() ? NeutralHeightLandscape : NeutralHeightPortrait;
+        var point = GetNeutralObject();
+        var height = GeneralTools.IsWidescreen() ? NeutralHeightLandscape : NeutralHeightPortrait;
         point.Transform.Position = _canvas.FromScreen(Display.Size * new Vector2(0.5f, height));
         return point;
     }

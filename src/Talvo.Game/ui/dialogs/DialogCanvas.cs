@@ -115,9 +115,9 @@ public sealed partial class DialogCanvas : CanvasBase
     {
         // Bubbles are measured in pixels.
         _canvas.ReferenceSize = Display.Size;
-        float alpha = GameControl.Instance?.IsDrawing() == true ? DrawingAlpha : 1;
+        var alpha = GameControl.Instance?.IsDrawing() == true ? DrawingAlpha : 1;
         _canvas.Alpha = Maths.MoveTowards(_canvas.Alpha, alpha, AlphaPerSecond * Time.Delta);
-        for (int waiting = _waitingSequences.Count; waiting > 0; waiting--)
+        for (var waiting = _waitingSequences.Count; waiting > 0; waiting--)
         {
             Advance(_waitingSequences.Dequeue());
         }

@@ -86,8 +86,8 @@ public sealed partial class SingleDialogObject
     {
         _fittedFor = (Display.Size, _text.Text);
         FitText();
-        bool isThin = GeneralTools.IsSuperThinScreen();
-        Vector2 least = GeneralTools.IsWidescreen()
+        var isThin = GeneralTools.IsSuperThinScreen();
+        var least = GeneralTools.IsWidescreen()
             ? new Vector2(MinDialogWidthLandscape, MinDialogHeightLandscape)
             : new Vector2(isThin ? MinDialogWidthPortraitThin : MinDialogWidthPortrait, MinDialogHeightPortrait);
         Vector2 size =
@@ -99,11 +99,11 @@ public sealed partial class SingleDialogObject
     {
         _text.AutoSize = false;
         _text.Size = Math.Max(Display.Height * FontSizeMultiplier, Math.Min(Display.Width, Display.Height) * MinFontSize);
-        float scale = _text.Size / DesignSize;
-        float widest = Display.Width - s_cardPadding.X * scale;
+        var scale = _text.Size / DesignSize;
+        var widest = Display.Width - s_cardPadding.X * scale;
 
         // Japanese stays on one line for as long as the screen has room for it.
-        bool isJapanese = StringManager.Instance?.GetCurrentLangId() == Language.JAPANESE;
+        var isJapanese = StringManager.Instance?.GetCurrentLangId() == Language.JAPANESE;
         _text.Require<Frame>().Size = new Vector2(isJapanese ? widest : Math.Min(widest, LineWidth * scale), Display.Height);
         _card.Require<Frame>().Size = _text.TextSize + s_cardPadding * scale;
         _card.BorderScale = scale;
@@ -112,7 +112,7 @@ public sealed partial class SingleDialogObject
 
     private void TrimToShape()
     {
-        Vector2 size = UnderlayFrame.Size;
+        var size = UnderlayFrame.Size;
         UnderlayFrame.Size = GeneralTools.IsWidescreen()
             ? size.WithY(size.Y * LandscapeHeightFactor)
             : new Vector2(Math.Min(size.X + PortraitExtraWidth, Display.Width), size.Y * PortraitHeightFactor);
@@ -126,12 +126,12 @@ public sealed partial class SingleDialogObject
             return;
         }
 
-        Vector2 speaker = camera.WorldToScreen(ParentObject.Transform.Position);
+        var speaker = camera.WorldToScreen(ParentObject.Transform.Position);
 
         // The bubble rides along with its speaker; on the spring alone, a bee walking upwards would catch up and hide under it.
-        Vector2 carried = _holderRect.Offset + speaker - _speakerWas;
+        var carried = _holderRect.Offset + speaker - _speakerWas;
         _speakerWas = speaker;
-        Vector2 place = Maths.SpringTowards(carried, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
+        var place = Maths.SpringTowards(carried, Target(speaker), ref _moveVel, SmoothSeconds, MaxSpeed, Time.Delta);
         _holderRect.Offset = KeptOnScreen(place, CardSize);
         PointTailAt(speaker);
     }
@@ -139,7 +139,7 @@ public sealed partial class SingleDialogObject
     private Vector2 Target(Vector2 speaker)
     {
         Vector2 size = Vector2.Max(UnderlayFrame.Size, CardSize + new Vector2(0, 2 * TailRoom * _card.BorderScale));
-        Vector2 target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
+        var target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
             + VectorTools.GetInfinityLoop(_loopTime, Spread);
         _isBelowObject |= target.Y + size.Y / 2 >= Display.Height;
         return KeptOnScreen(_isBelowObject ? target.WithY(speaker.Y - _objectExtentsScreen.Y - size.Y / 2) : target, size);
@@ -150,7 +150,7 @@ public sealed partial class SingleDialogObject
 
     private void PointTailAt(Vector2 speaker)
     {
-        float reach = Math.Max(0, CardSize.X / 2 - TailInset * _card.BorderScale);
+        var reach = Math.Max(0, CardSize.X / 2 - TailInset * _card.BorderScale);
         _tail.Owner.Active = DialogCanvas.Instance?.IsNeutralPoint(ParentObject) != true;
 
         // By where the bubble is, not where it is going: it takes a moment to cross over.

@@ -57,7 +57,7 @@ public sealed partial class SingleDialogObject : Component, IClickHandler
         TweenUtilities.DOCharFade(_text, 0, 1, CHAR_FADE_BASE_DURATION, CHAR_FADE_DURATION_DEVIATION, CHAR_FADE_RANDOM_DELAY_MAX);
         TrimToShape();
 
-        float seconds = _dialogInUse is { Duration: > 0 }
+        var seconds = _dialogInUse is { Duration: > 0 }
             ? _dialogInUse.Duration
             : Math.Max(MinLineSeconds, TimePerCharacter * _text.CharacterCount);
         _timer = TweenUtilities.RunAfterDelay(FadeOutAndHandBack, seconds + LingerSeconds);

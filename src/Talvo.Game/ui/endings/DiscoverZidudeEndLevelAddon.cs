@@ -55,7 +55,7 @@ public sealed class DiscoverZidudeEndLevelAddon : EndLevelTransitionAddon
 
     private static Transform Pin(string name, Transform point)
     {
-        Transform copy = new SceneObject(name, point.Owner.Parent).Transform;
+        var copy = new SceneObject(name, point.Owner.Parent).Transform;
         copy.SetLocalTransformData(point.GetLocalTransformData());
         return copy;
     }
@@ -80,9 +80,9 @@ public sealed class DiscoverZidudeEndLevelAddon : EndLevelTransitionAddon
 
     private void WalkOver(BeeScript bee)
     {
-        Vector2 place = bee.Transform.Position;
-        bool isBelow = Vector2.Distance(place, _bottomPoint.Position) < Vector2.Distance(place, _topPoint.Position);
-        WaypointFollower follower = isBelow ? _bottomFollower : _topFollower;
+        var place = bee.Transform.Position;
+        var isBelow = Vector2.Distance(place, _bottomPoint.Position) < Vector2.Distance(place, _topPoint.Position);
+        var follower = isBelow ? _bottomFollower : _topFollower;
         bee.Owner.SetParent(follower.Owner);
         follower.ResetSpeed();
         follower.Enabled = true;

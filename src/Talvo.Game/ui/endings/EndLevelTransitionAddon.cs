@@ -5,14 +5,14 @@ public class EndLevelTransitionAddon : LevelSerializable
 {
     public static bool HasTransitionAddons()
     {
-        bool any = Search.All<EndLevelTransitionAddon>().Exists(addon => addon.WillRun());
+        var any = Search.All<EndLevelTransitionAddon>().Exists(addon => addon.WillRun());
         Log.Info($"[ELTA] Will run end level transitions: {any}");
         return any;
     }
 
     public static bool IsFadeAllowed()
     {
-        bool all = Search.All<EndLevelTransitionAddon>().TrueForAll(addon => addon.CanFade());
+        var all = Search.All<EndLevelTransitionAddon>().TrueForAll(addon => addon.CanFade());
         Log.Info($"[ELTA] Can fade end level transitions: {all}");
         return all;
     }

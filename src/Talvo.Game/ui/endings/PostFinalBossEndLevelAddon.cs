@@ -41,7 +41,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
     {
         scenery.GetAllInChildren<Trail>().ForEach(trail => trail.Lifetime = 0);
         scenery.GetAllInChildren<ParticleEmitter>().ForEach(emitter => emitter.Stop());
-        foreach (Animator animator in scenery.GetAllInChildren<Animator>())
+        foreach (var animator in scenery.GetAllInChildren<Animator>())
         {
             animator.Stop();
             animator.Enabled = false;
@@ -73,7 +73,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
 
     private void ShowGradient()
     {
-        FourColourEffect gradient = _postGameGradient;
+        var gradient = _postGameGradient;
         MainCamera.Attach(gradient.Owner);
         (gradient.Transform.LocalDepth, gradient.Transform.Scale) = (GradientDepth, s_gradientScale);
         gradient.Require<Sprite>().Enabled = true;
@@ -83,7 +83,7 @@ public sealed class PostFinalBossEndLevelAddon : EndLevelTransitionAddon
     private void Raise(SceneObject sun)
     {
         sun.Get<DynamicSortingOrder>()?.Enabled = false;
-        Sprite disc = sun.Require<Sprite>();
+        var disc = sun.Require<Sprite>();
         (disc.SortingLayer, disc.Order) = (SortingLayers.FOREGROUND, 1);
         sun.Transform.MoveTo(_sunPoint.Position, ClimbSeconds).Delayed(ClimbDelay).WhenDone(() => ShowLights(6.5f));
     }

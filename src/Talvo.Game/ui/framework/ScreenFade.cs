@@ -36,7 +36,7 @@ public sealed class ScreenFade : Singleton<ScreenFade>
         }
 
         Log.Info(FormattableString.Invariant($"[SF] Current alpha = {fadeImage.Alpha}"));
-        TweenSequence fade = Fade(0, fadeDuration, fadeEase).WhenDone(Hide).WhenDone(callback);
+        var fade = Fade(0, fadeDuration, fadeEase).WhenDone(Hide).WhenDone(callback);
         Log.Info($"[SF] FTC Seq {fade.IsPlaying}");
         return fade;
     }
@@ -171,7 +171,7 @@ public sealed class ScreenFade : Singleton<ScreenFade>
 
     private void FinishSequence()
     {
-        TweenSequence? fade = _existingSequence;
+        var fade = _existingSequence;
         _existingSequence = null;
         fade?.Finish(withCalls: true);
     }

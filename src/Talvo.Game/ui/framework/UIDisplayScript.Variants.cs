@@ -45,7 +45,7 @@ public sealed partial class UIDisplayScript
 
     public void OpenLevelSelectCanvas()
     {
-        bool isUprightPhone = !ShouldUseWidescreenUi() && Platform.IsMobile;
+        var isUprightPhone = !ShouldUseWidescreenUi() && Platform.IsMobile;
         Open<WalkingLevelSelectCanvasScript>(
             OpenLevelSelect?.Owner.Name
             ?? (isUprightPhone ? CanvasNames.WALKINGLEVELSELECTCANVAS : CanvasNames.WIDESCREENLEVELSELECTCANVAS));
@@ -98,7 +98,7 @@ public sealed partial class UIDisplayScript
 
     private static T? ScriptOf<T>(CanvasBase? screen, string absenceLine) where T : class
     {
-        T? script = screen?.Get<T>();
+        var script = screen?.Get<T>();
         if (script is null)
         {
             Log.Info(absenceLine);

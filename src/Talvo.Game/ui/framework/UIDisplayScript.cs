@@ -30,7 +30,7 @@ public sealed partial class UIDisplayScript : Singleton<UIDisplayScript>
             return null;
         }
 
-        T screen =
+        var screen =
             template.Spawn(prepare: copy => (copy.Name, copy.Transform.Position) = (name, Transform.Position)).Require<T>();
         AddExistingCanvas(screen);
         return screen;
@@ -48,7 +48,7 @@ public sealed partial class UIDisplayScript : Singleton<UIDisplayScript>
 
     public CanvasBase? FindActiveCanvas(string name)
     {
-        foreach (CanvasBase screen in activeCanvasSet)
+        foreach (var screen in activeCanvasSet)
         {
             if (screen.IsAlive() && screen.Owner.Name == name)
             {
@@ -71,7 +71,7 @@ public sealed partial class UIDisplayScript : Singleton<UIDisplayScript>
     /// <summary>True while a fade runs or a screen other than <paramref name="selfCanvas"/> blocks input.</summary>
     public bool CheckScreensActive(CanvasBase? selfCanvas = null)
     {
-        foreach (CanvasBase screen in activeCanvasSet)
+        foreach (var screen in activeCanvasSet)
         {
             if (screen != selfCanvas && screen.IsAlive() && !screen.IsOtherInputAllowed())
             {
@@ -85,7 +85,7 @@ public sealed partial class UIDisplayScript : Singleton<UIDisplayScript>
     /// <summary>Slides a widget to the middle of the screen, or else to the offset <paramref name="pos"/>.</summary>
     public void TweenMoveUiElementToFocus(SceneObject target, Vector2 pos, bool toFocus, Action? callback, float duration = 0.5f)
     {
-        Frame frame = target.Require<Frame>();
+        var frame = target.Require<Frame>();
         if (toFocus && target.GetInParents<Canvas>() is { } canvas)
         {
             pos = frame.Offset + target.Transform.ToLocal(canvas.FromScreen(Display.Size / 2));

@@ -14,7 +14,7 @@ public sealed class UIList : IResource<UIList>
     /// <summary>The last template of that name, so that a later entry replaces an earlier one.</summary>
     public Template? GetUI(string name)
     {
-        Template? template = UISet.LastOrDefault(candidate => candidate.Name == name);
+        var template = UISet.LastOrDefault(candidate => candidate.Name == name);
         if (template is null)
         {
             Log.Info("UI NOT FOUND");

@@ -38,11 +38,11 @@ public sealed class GeneralButtonScript : Component, IPressHandler, IReleaseHand
     {
         // The bees come after the first HUD of a level and before every later one, so the button looks for its own.
         bee = bee.IsAlive() ? bee : GameControl.Instance?.GetBeeScript(IsBlue ? Tags.BLUE : Tags.RED);
-        bool hasAbility = bee?.HasActiveAbility() ?? false;
+        var hasAbility = bee?.HasActiveAbility() ?? false;
         (_group.Alpha, _group.BlocksPointer) = (hasAbility ? 1 : 0, hasAbility);
         _icon.Picture = bee?.Get<ReverseScript>() is null ? _boostIcon : _reverseIcon;
 
-        string key = IsBlue ? "BlueAbility" : "RedAbility";
+        var key = IsBlue ? "BlueAbility" : "RedAbility";
         if (Input.Pressed(key) && Time.Scale > 0 && Hold())
         {
             Log.Info(IsBlue ? "BOOST RURA" : "BOOST ZIDUDE");

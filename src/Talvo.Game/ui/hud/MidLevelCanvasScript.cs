@@ -69,9 +69,13 @@ public sealed class MidLevelCanvasScript : CanvasBase
     public void SetBackgroundColour(Colour newColour, float duration)
     {
         if (duration <= 0)
+        {
             _background.Tint = newColour;
+        }
         else
+        {
             _background.TintTo(newColour, duration);
+        }
     }
 
     protected override void OnCreate()
@@ -85,12 +89,18 @@ public sealed class MidLevelCanvasScript : CanvasBase
     protected override void OnUpdate()
     {
         if (_proceedTapped || !IsTapped)
+        {
             return;
+        }
 
         if (_skipTapped)
+        {
             Proceed();
+        }
         else if (_showSequence is not null && _activeTransition is { CurrentState: not Transition.TransitionState.NotStarted })
+        {
             Skip();
+        }
     }
 
     private void Skip()

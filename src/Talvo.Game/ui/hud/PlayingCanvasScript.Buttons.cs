@@ -16,7 +16,7 @@ public sealed partial class PlayingCanvasScript
 
     public void onClickPlay()
     {
-        bool isReady = GameControl.Instance?.ReadyToMove() ?? false;
+        var isReady = GameControl.Instance?.ReadyToMove() ?? false;
         OnClickPlayButtonDel?.Invoke(isReady);
         if (isReady)
         {

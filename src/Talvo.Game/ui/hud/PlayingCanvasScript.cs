@@ -78,7 +78,7 @@ public sealed partial class PlayingCanvasScript : CanvasBase
 
         if (width >= 0)
         {
-            Frame box = _alertText.Require<Frame>();
+            var box = _alertText.Require<Frame>();
             box.Size = box.Size.WithX(width);
         }
     }
@@ -110,7 +110,7 @@ public sealed partial class PlayingCanvasScript : CanvasBase
         Canvas.Camera = Camera.Main;
         stopButton = Owner.Find("StopButton")?.Get<Button>();
         _memory = UIDisplayScript.Instance?.HudMemory ?? new HudMemory();
-        foreach (UIElements hidden in _memory.Hidden)
+        foreach (var hidden in _memory.Hidden)
         {
             SwitchableObject(hidden)?.Active = false;
         }

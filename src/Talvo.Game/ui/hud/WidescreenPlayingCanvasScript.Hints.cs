@@ -24,8 +24,8 @@ public sealed partial class WidescreenPlayingCanvasScript
             return;
         }
 
-        bool canDraw = (control.GetCanDraw() || GameControl.IsTutorialRunning) && !control.IsMoving();
-        bool canBoost = control.bees.Exists(static bee => bee.Get<BoosterScript>() is { HearsBoostButton: true });
+        var canDraw = (control.GetCanDraw() || GameControl.IsTutorialRunning) && !control.IsMoving();
+        var canBoost = control.bees.Exists(static bee => bee.Get<BoosterScript>() is { HearsBoostButton: true });
         FadePrompts(_drawingPrompts, canDraw);
         FadePrompts(_endPathPrompts, canDraw || canBoost);
 
@@ -38,8 +38,8 @@ public sealed partial class WidescreenPlayingCanvasScript
 
     private static void FadePrompts(Group[] prompts, bool isShown)
     {
-        float step = Time.UnscaledDelta / PromptFadeSeconds;
-        foreach (Group prompt in prompts)
+        var step = Time.UnscaledDelta / PromptFadeSeconds;
+        foreach (var prompt in prompts)
         {
             prompt.Alpha = Math.Clamp(prompt.Alpha + (isShown ? step : -step), 0, 1);
         }

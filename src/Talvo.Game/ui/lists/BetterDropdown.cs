@@ -84,7 +84,7 @@ public sealed class BetterDropdown : Component
     /// <summary>Focuses the present choice and switches its toggle off, so that choosing it again is reported too.</summary>
     public void SetSelectionToSelectedToggle()
     {
-        DropdownMenuItem? row =
+        var row =
             _dropdownMenuItems.Find(item => item.Toggle is { IsOn: true }) ?? CurrItem ?? _dropdownMenuItems.FirstOrDefault();
         if (row?.Toggle is not { } toggle)
         {
@@ -129,7 +129,7 @@ public sealed class BetterDropdown : Component
         row.SetText(option.ItemName);
         option.OnInit?.Invoke(row);
 
-        Toggle toggle = row.Toggle ?? throw new ContentException($"{row} has no toggle");
+        var toggle = row.Toggle ?? throw new ContentException($"{row} has no toggle");
         toggle.Up = _dropdownMenuItems.LastOrDefault()?.Toggle;
         toggle.Up?.Down = toggle;
         toggle.SetValue(option.IsOn && CurrItem is null);

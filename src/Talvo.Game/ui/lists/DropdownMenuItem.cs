@@ -58,8 +58,8 @@ public class DropdownMenuItem : Component
 
     protected override void OnUpdate()
     {
-        bool isSteering = Math.Max(Math.Abs(Input.Axis("Horizontal")), Math.Abs(Input.Axis("Vertical"))) > AxisDeadZone;
-        bool hasMouseMoved = Vector2.Distance(Input.MousePosition, _prevMousePos) > MouseDeadZonePixels;
+        var isSteering = Math.Max(Math.Abs(Input.Axis("Horizontal")), Math.Abs(Input.Axis("Vertical"))) > AxisDeadZone;
+        var hasMouseMoved = Vector2.Distance(Input.MousePosition, _prevMousePos) > MouseDeadZonePixels;
         _usingButtonNav = isSteering || (_usingButtonNav && !hasMouseMoved);
         _prevMousePos = Input.MousePosition;
     }
@@ -75,7 +75,7 @@ public class DropdownMenuItem : Component
 
     private void SetHighlighted(bool isHighlighted)
     {
-        Colour colour = isHighlighted ? ColourTools.orangeColor : Colour.White;
+        var colour = isHighlighted ? ColourTools.orangeColor : Colour.White;
         Tint(_outline, colour);
         Tint(_text, colour);
         _tick?.Active = isHighlighted;

@@ -43,7 +43,7 @@ public sealed class LanguageItemScript : DropdownMenuItem
 
     public void OnValueChanged(bool value)
     {
-        bool isCurrent = id == StringManager.Instance?.GetCurrentLangId();
+        var isCurrent = id == StringManager.Instance?.GetCurrentLangId();
         if (value && !isCurrent)
         {
             SwitchLanguage();

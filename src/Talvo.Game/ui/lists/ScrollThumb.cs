@@ -7,9 +7,9 @@ public sealed class ScrollThumb : Component
 
     protected override void OnLateUpdate()
     {
-        Frame thumb = Require<Frame>();
-        float track = Frame.Around(Owner.Parent)?.Y ?? 0;
-        float whole = Math.Max(1, _view.Content.Extent.Y);
+        var thumb = Require<Frame>();
+        var track = Frame.Around(Owner.Parent)?.Y ?? 0;
+        var whole = Math.Max(1, _view.Content.Extent.Y);
         thumb.Size = thumb.Size.WithY(track * (1 - _view.Range / whole));
         thumb.Offset = thumb.Offset.WithY(-track * _view.Scroll / whole);
         Owner.Parent?.Get<Group>()?.Alpha = _view.Range > 0 ? 1 : 0;

@@ -24,7 +24,7 @@ public sealed class LanguageCanvasScript : MenuPage
     /// <summary>A wide screen has room to let the scene show beside the list.</summary>
     public void InitWideScreen()
     {
-        bool isWide = GeneralTools.IsWidescreen();
+        var isWide = GeneralTools.IsWidescreen();
         Owner.Find("Blocker")?.Get<Image>()?.Alpha = isWide ? WidescreenBlockerAlpha : 1;
         Require<Canvas>().Match = isWide ? 1 : null;
     }

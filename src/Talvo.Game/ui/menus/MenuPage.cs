@@ -65,7 +65,7 @@ public abstract class MenuPage : CanvasBase
         }
 
         _isLeaving = true;
-        Group group = Require<Group>();
+        var group = Require<Group>();
         Tweens.Finish(group);
         (group.Alpha, group.Interactable) = (1, false);
         group.FadeTo(0, FadeOutSeconds).Unscaled().WhenDone(() =>

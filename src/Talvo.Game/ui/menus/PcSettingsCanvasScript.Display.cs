@@ -14,7 +14,7 @@ public sealed partial class PcSettingsCanvasScript
     public void InitResolutionDropdown()
     {
         _finalResolutions = [.. Display.Modes.Distinct()];
-        int current = FindActualResolution();
+        var current = FindActualResolution();
         NameResolution(current);
         _resolutionDropdown.SetMenuOptions([.. _finalResolutions.Select((mode, index) => new BetterDropdown.MenuOption
         {
@@ -27,7 +27,7 @@ public sealed partial class PcSettingsCanvasScript
     /// <summary>Makes the button and the list follow the screen, once it has had a frame to change.</summary>
     public void RefreshSelectedResolution() => AfterFrame(() =>
     {
-        int current = FindActualResolution();
+        var current = FindActualResolution();
         NameResolution(current);
         MarkResolution(current < 0 ? null : _resolutionDropdown.MenuItems[current]);
     });
@@ -52,7 +52,7 @@ public sealed partial class PcSettingsCanvasScript
             return;
         }
 
-        bool isFullscreen = Display.IsFullscreen;
+        var isFullscreen = Display.IsFullscreen;
         if (isFullscreen != _previousFullscreen)
         {
             _fullscreenToggle.SetValue(isFullscreen);
@@ -67,7 +67,7 @@ public sealed partial class PcSettingsCanvasScript
     /// <summary>The entry that the screen is at, or -1 for a window dragged to a size of its own.</summary>
     private int FindActualResolution()
     {
-        DisplayMode actual = GetActualResolution();
+        var actual = GetActualResolution();
         bool HasSize(DisplayMode mode) => (mode.Width, mode.Height) == (actual.Width, actual.Height);
         return !Display.IsFullscreen ? _finalResolutions.FindIndex(HasSize)
             : _finalResolutions.Contains(actual) ? _finalResolutions.IndexOf(actual)

@@ -84,7 +84,7 @@ public sealed partial class SettingsCanvasScript
     {
         const int Worlds = 5;
         SaveManager.SetCurrentStage(StagesManager.Instance?.masterStageList.Length ?? SaveManager.GetCurrentStage());
-        for (int world = 1; world <= Worlds; world++)
+        for (var world = 1; world <= Worlds; world++)
         {
             SaveManager.SetUnlockedSecretLevelOfWorld(world);
         }

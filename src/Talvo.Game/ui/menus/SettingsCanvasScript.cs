@@ -149,7 +149,7 @@ public sealed partial class SettingsCanvasScript : CanvasBase
 
     protected override void OnUpdate()
     {
-        bool isCancelled = Input.Pressed("Cancel");
+        var isCancelled = Input.Pressed("Cancel");
         if (!isInDrawer || clickedResume || !(isCancelled || Input.Pressed("Pause")) || Screens.CheckScreensActive(this))
         {
             return;

@@ -38,11 +38,11 @@ public sealed class BlancBarScript : Component
             return;
         }
 
-        float life = control.fractionBlanc;
-        float cost = control.TotalPathCost();
+        var life = control.fractionBlanc;
+        var cost = control.TotalPathCost();
         ShowNumbers((int)control.blanc, cost);
 
-        bool glowing = life <= blancAlertPercent;
+        var glowing = life <= blancAlertPercent;
         t = glowing ? t + Time.Delta / duration : 0;
         _image.Tint = Colour.Lerp(color1, color2, Maths.Bounce(t, 1));
         _image.Material.Set(LifeProperty, life);
@@ -61,9 +61,9 @@ public sealed class BlancBarScript : Component
 
     private void FollowRemainder(float life, float cost)
     {
-        float newCost = life - cost;
+        var newCost = life - cost;
         oldCost = MathF.Round(float.Lerp(oldCost, newCost, CatchUpPerStep), 3);
-        bool isMoving = Math.Abs(newCost - oldCost) >= SmallestChange || Math.Abs(oldCost - currSecThreshold) >= SmallestChange;
+        var isMoving = Math.Abs(newCost - oldCost) >= SmallestChange || Math.Abs(oldCost - currSecThreshold) >= SmallestChange;
         if (isMoving || cost == 0)
         {
             currSecThreshold = isMoving ? oldCost : life;

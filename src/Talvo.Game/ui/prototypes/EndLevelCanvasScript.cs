@@ -76,14 +76,14 @@ public sealed class EndLevelCanvasScript : LevelResultScreen
 
     private void AddBonus()
     {
-        int bonus = Level.GetCurrentLevelBonus();
+        var bonus = Level.GetCurrentLevelBonus();
         Level.blanc += bonus;
         FadeLines(0, 1).With(CountBy(bonus)).WhenDone(ShowProfit);
     }
 
     private void ShowProfit()
     {
-        int profit = (int)(Level.blanc - Level.startingBlanc);
+        var profit = (int)(Level.blanc - Level.startingBlanc);
         Write(0, "Starting Blanc", $"{displayStartingBlanc}");
         Write(1, profit < 0 ? "Overall Loss" : "Overall Profit", $"{profit:+0;-0}");
         FadeLines(1, 0, 1).WhenDone(() => ShowButtons(true));
@@ -104,7 +104,7 @@ public sealed class EndLevelCanvasScript : LevelResultScreen
 
     private TweenSequence FadeLines(float alpha, params int[] lines)
     {
-        TweenSequence fade = new TweenSequence().For(this);
+        var fade = new TweenSequence().For(this);
         Array.ForEach(lines, line => fade.At(0, linesText[line].Require<Group>().FadeTo(alpha, StepSeconds)));
         return fade;
     }

@@ -23,8 +23,8 @@ public sealed class FadeInOut : Component
 
     protected override void OnFirstFrame()
     {
-        float alpha = shouldRandom ? Chance.Range(0, 0.2f) : fadeToAlpha;
-        float seconds = shouldRandom ? Chance.Range(minFadeDur, maxFadeDur) : duration;
+        var alpha = shouldRandom ? Chance.Range(0, 0.2f) : fadeToAlpha;
+        var seconds = shouldRandom ? Chance.Range(minFadeDur, maxFadeDur) : duration;
         _sprite.FadeTo(alpha, seconds).Forever(Repetition.BackAndForth);
     }
 }

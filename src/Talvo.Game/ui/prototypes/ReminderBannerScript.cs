@@ -25,7 +25,7 @@ public sealed class ReminderBannerScript : LevelSerializable
         }
         else if (control.IdlingTime > remindTime && Camera.Main is { } camera)
         {
-            string words =
+            var words =
                 StringManager.Instance?.GetString(reminderText) is { Length: > 0 } localised ? localised : reminderText;
             _reminderText =
                 UIFloatingText.current?.ShowBannerText(camera.ScreenToWorld(Display.Size / 2), words, Colour.White, null, ShowTime);

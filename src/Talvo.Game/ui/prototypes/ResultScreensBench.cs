@@ -8,7 +8,7 @@ public sealed class ResultScreensBench : Component
 
     public void ShowResults()
     {
-        GameControl level = GameControl.Instance!;
+        var level = GameControl.Instance!;
         (_results.Owner.Active, _gameOver.Active) = (true, false);
         _results.ShowEndLevelScreen(level.startingBlanc, level.InterestCnt, level.InterestRate, profit: 0);
     }

@@ -61,7 +61,7 @@ public sealed class OverlayText : Component
     /// </summary>
     public void GenerateText()
     {
-        SceneObject copy =
+        var copy =
             Resources.Load<Template>(TemplatePath).Spawn(prepare: made => made.Require<OverlayText>().Enabled = false);
         _displayText = copy.GetInChildren<Label>();
         _displayText?.Canvas?.Camera = Camera.Main;

@@ -25,11 +25,11 @@ public sealed class UIFloatingText : Component
     /// <summary>A text on a ribbon that fades in, holds and fades out, each for a third of its life.</summary>
     public SceneObject ShowBannerText(Vector2 position, string content, Colour color, Action? callback = null, float lifetime = 2)
     {
-        Label label = Spawn(bannerText, position, content, color.WithAlpha(0), SortingLayers.OVERUI);
-        Sprite ribbon =
+        var label = Spawn(bannerText, position, content, color.WithAlpha(0), SortingLayers.OVERUI);
+        var ribbon =
             label.Owner.Find("Banner")?.Get<Sprite>() ?? throw new ContentException($"{bannerText} has no Banner sprite");
         ribbon.Tint = Colour.White.WithAlpha(0);
-        float third = lifetime / 3;
+        var third = lifetime / 3;
         new TweenSequence()
             .Then(label.FadeTo(1, third)).With(ribbon.FadeTo(RibbonAlpha, third))
             .Wait(third)
@@ -40,7 +40,7 @@ public sealed class UIFloatingText : Component
 
     public void ShowNormalText(Vector2 position, string content, Colour color, Action? callback = null, float lifetime = 2)
     {
-        Label label = Spawn(normalText, position, content, color.WithAlpha(0), SortingLayers.UI);
+        var label = Spawn(normalText, position, content, color.WithAlpha(0), SortingLayers.UI);
         new TweenSequence().Then(label.FadeTo(1, lifetime / 2)).Then(label.FadeTo(0, lifetime / 2))
             .For(this).WhenDone(() => End(label, callback));
     }
@@ -48,14 +48,14 @@ public sealed class UIFloatingText : Component
     /// <summary>A gain in green, a loss in red, anything else in black.</summary>
     public void Show(Vector2 position, string content)
     {
-        bool isNumber = int.TryParse(content, CultureInfo.InvariantCulture, out int value);
-        Colour colour = !isNumber ? Colour.Black : value > 0 ? new Colour(0, 1, 0) : new Colour(1, 0, 0);
+        var isNumber = int.TryParse(content, CultureInfo.InvariantCulture, out var value);
+        var colour = !isNumber ? Colour.Black : value > 0 ? new Colour(0, 1, 0) : new Colour(1, 0, 0);
         SpawnAbove(position, content, colour).Destroy(isNumber ? ShortLife : textLife);
     }
 
     public void Show(Vector2 position, string content, Colour color)
     {
-        SceneObject text = SpawnAbove(position, content, color);
+        var text = SpawnAbove(position, content, color);
         text.Transform.PunchScale(new Vector2(2), ShortLife, swings: 2, rebound: 2);
         text.Destroy(ShortLife);
     }
@@ -86,7 +86,7 @@ public sealed class UIFloatingText : Component
 
     private Label Spawn(Template template, Vector2 position, string content, Colour colour, string sortingLayer)
     {
-        Label label = template.Spawn(position, angle: 0, Owner).Require<Label>();
+        var label = template.Spawn(position, angle: 0, Owner).Require<Label>();
         (label.Text, label.Tint, label.SortingLayer) = (content, colour, sortingLayer);
         label.UseCurrentLanguage();
         return label;

@@ -81,13 +81,13 @@ public sealed class SwipeCanvasScript : AbstractGestureListener
 
     private void Slide(SceneObject next, Vector2 way)
     {
-        TweenSequence slide = new TweenSequence().For(this);
-        foreach (Frame panel in PanelsOf(Owner))
+        var slide = new TweenSequence().For(this);
+        foreach (var panel in PanelsOf(Owner))
         {
             slide.With(panel.SlideTo(panel.Offset + way, SlideSeconds));
         }
 
-        foreach (Frame panel in PanelsOf(next))
+        foreach (var panel in PanelsOf(next))
         {
             slide.With(panel.SlideTo(panel.Offset, SlideSeconds));
             panel.Offset -= way;

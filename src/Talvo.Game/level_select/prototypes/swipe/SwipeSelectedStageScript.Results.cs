@@ -77,7 +77,7 @@ public sealed partial class SwipeSelectedStageScript
 
     private void FindResultWidgets()
     {
-        List<Image> images = Owner.GetAllInChildren<Image>();
+        var images = Owner.GetAllInChildren<Image>();
         _bars = Named("TrophyBlackBar", "TrophyWhiteBar");
         _stars = Named("Crystal1", "Crystal2", "Crystal3");
         _greyStars = Named("Decrystal1", "Decrystal2", "Decrystal3");
@@ -87,8 +87,8 @@ public sealed partial class SwipeSelectedStageScript
 
     private void ShowResults(StagesManager.SingleStageData stage)
     {
-        string level = Paths.GetLevelName(stage.levelSequence.LastOrDefault()?._levelName ?? "");
-        int highScore = Math.Max(0, SaveManager.GetHighscoreByLevel(level));
+        var level = Paths.GetLevelName(stage.levelSequence.LastOrDefault()?._levelName ?? "");
+        var highScore = Math.Max(0, SaveManager.GetHighscoreByLevel(level));
         (highScoreText.Text, noOfStars) = ($"{highScore}", SaveManager.GetLevelStars(level));
         float mostPoints = Math.Max(1, stage.threeStarPts);
         (fractionPoint, fractionSilverPoint) = (highScore / mostPoints, stage.twoStarPts / mostPoints);
@@ -123,9 +123,9 @@ public sealed partial class SwipeSelectedStageScript
     private void ShowCrystals(TweenSequence sequence)
     {
         Array.ForEach(_stars, crystal => crystal.Alpha = 0);
-        foreach ((int rank, Image crystal) in _stars.Take(noOfStars).Index())
+        foreach ((var rank, var crystal) in _stars.Take(noOfStars).Index())
         {
-            float start = FirstCrystalSeconds + rank * BeatSeconds;
+            var start = FirstCrystalSeconds + rank * BeatSeconds;
             sequence.At(start, crystal.Transform.ScaleTo(crystal.Transform.Scale, BeatSeconds))
                 .At(start, crystal.FadeTo(1, BeatSeconds))
                 .CallAt(start, () => PlayNote(rank));

@@ -25,13 +25,13 @@ public sealed partial class SwipeSelectedStageScript : CanvasBase
     {
         (selectedStage, _prePlayStoryLevel) = (stageNumber, playStoryLevel);
         Get<SwipeCanvasScript>()?.SetNum(themeNum);
-        StagesManager.SingleStageData stage = StagesManager.Instance!.masterStageList[stageNumber - 1];
+        var stage = StagesManager.Instance!.masterStageList[stageNumber - 1];
         if (stage.levelSequence.Length == 0)
         {
             Log.Info($"Level Sequence of Stage {stageNumber} is empty!");
         }
 
-        ThemesManager.SingleThemeData theme = ThemesManager.Instance!.masterThemeList[themeNum - 1];
+        var theme = ThemesManager.Instance!.masterThemeList[themeNum - 1];
         stageNameText.Text = $"Stage {stageNumber}";
         (themeNameText.Text, themeIconImage.Picture) = (theme.themeName, theme.themeIcon);
         ShowResults(stage);

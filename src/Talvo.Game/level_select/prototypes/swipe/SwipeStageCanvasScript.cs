@@ -13,7 +13,7 @@ public sealed class SwipeStageCanvasScript : CanvasBase
     /// <param name="themeNo">Counted from 1.</param>
     public void StartCanvas(int themeNo)
     {
-        ThemesManager.SingleThemeData theme = ThemesManager.Instance!.masterThemeList[themeNo - 1];
+        var theme = ThemesManager.Instance!.masterThemeList[themeNo - 1];
         themeNum = themeNo;
         InitStageButtons(theme.startingStageNum);
         themeIconImage.Picture = theme.themeIcon;
@@ -21,7 +21,7 @@ public sealed class SwipeStageCanvasScript : CanvasBase
 
     public void InitStageButtons(int firstStageNum)
     {
-        foreach ((int i, StageButtonScript button) in stageButtons.Index())
+        foreach ((var i, var button) in stageButtons.Index())
         {
             (button.themeNum, button.IsActivated) = (themeNum, firstStageNum + i <= SaveManager.GetCurrentStage());
             button.InitButton(firstStageNum + i);

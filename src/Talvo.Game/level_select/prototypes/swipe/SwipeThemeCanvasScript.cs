@@ -11,7 +11,7 @@ public sealed class SwipeThemeCanvasScript : CanvasBase
 
     public void InitThemeButtons()
     {
-        foreach ((int i, ThemeButtonScript button) in themeButtons.Index())
+        foreach ((var i, var button) in themeButtons.Index())
         {
             button.IsActivated = i < AlwaysOpenThemes
                 || SaveManager.GetCurrentStage() >= ThemesManager.Instance!.masterThemeList[i].startingStageNum;

@@ -58,8 +58,8 @@ public sealed class WalkingLevelSelect : LevelSelectionBase
 
     public override void MoveToWorldId(int worldId)
     {
-        int index = Math.Min(worldId, _worldData.Count - 1);
-        WorldData world = _worldData[index];
+        var index = Math.Min(worldId, _worldData.Count - 1);
+        var world = _worldData[index];
         MapView.Transform.Position = world._cameraPosition.Position;
 
         // The next swipe must count from this world, and not from the one that the scroller last went to.
@@ -94,7 +94,7 @@ public sealed class WalkingLevelSelect : LevelSelectionBase
     /// <summary>Shuts the way on from every world that has not been finished.</summary>
     public void UpdateLevelDoorway()
     {
-        foreach (WorldData world in _worldData.Where(world => world._lastStageIndex >= SaveManager.GetCurrentStage()))
+        foreach (var world in _worldData.Where(world => world._lastStageIndex >= SaveManager.GetCurrentStage()))
         {
             world._nextWorldDoorway?.Disable();
         }
@@ -144,7 +144,7 @@ public sealed class WalkingLevelSelect : LevelSelectionBase
     private void StartAsLevel()
     {
         GameControl.Instance!.Initialize(shouldRecalcGraph: true, forcedCamera: null);
-        PlayingCanvasScript? hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
+        var hud = UIDisplayScript.Instance?.GetPlayingCanvasScript();
         Array.ForEach(s_hiddenElements, element => hud?.SetAvailability(element, false));
         _selectingBee?.OnDrawReleased += BeeReleased;
         _selectingBee?.OnDrawBegin += BeeDrawBegin;

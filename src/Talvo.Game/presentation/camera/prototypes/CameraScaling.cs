@@ -8,7 +8,7 @@ public sealed class CameraScaling : Component
 
     protected override void OnFirstFrame()
     {
-        float ratio = Display.Aspect / (width / height);
+        var ratio = Display.Aspect / (width / height);
         Require<Camera>().Viewport = Box.Around(new Vector2(0.5f), ratio < 1 ? new Vector2(1, ratio) : new Vector2(1 / ratio, 1));
     }
 }

@@ -12,7 +12,7 @@ public sealed class CameraScript : Component
     {
         if (cursorMode && Input.Touches is [{ Phase: FingerPhase.Moved } touch, ..])
         {
-            Frame frame = Require<Frame>();
+            var frame = Require<Frame>();
             frame.Offset = frame.Offset.WithY(Math.Min(Math.Max(frame.Offset.Y - touch.Delta.Y * speed, minY), maxY));
         }
     }

@@ -8,7 +8,7 @@ public sealed class ParallaxEffect : Component
 
     protected override void OnUpdate()
     {
-        float? cameraY = Camera.Main?.Transform.Position.Y;
+        var cameraY = Camera.Main?.Transform.Position.Y;
         Transform.Position += new Vector2(0, _effectStrength * (_previousCameraY - cameraY ?? 0));
         _previousCameraY = cameraY;
     }

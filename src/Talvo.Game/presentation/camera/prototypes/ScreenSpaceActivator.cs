@@ -21,7 +21,7 @@ public class ScreenSpaceActivator : Component
 
     private float Proportion(float from, float to, float value)
     {
-        float proportion = Maths.InverseLerp(from, to, value);
+        var proportion = Maths.InverseLerp(from, to, value);
         return _invert ? 1 - proportion : proportion;
     }
 }

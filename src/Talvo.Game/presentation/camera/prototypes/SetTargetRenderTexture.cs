@@ -10,7 +10,7 @@ public sealed class SetTargetRenderTexture : LevelSerializable
     public override void BeginPlay()
     {
         base.BeginPlay();
-        Camera camera = Require<Camera>();
+        var camera = Require<Camera>();
         camera.Target = GeneralTools.IsWidescreen() ? _wideScreenTexture : _nonWidescreenTexture;
 
         // A camera in the base scene begins again with every level of a sequence.

@@ -23,7 +23,7 @@ public sealed class BlancOrbScript : Component
 
     public static void CreateOrbs(int numOrbs, Vector2 from, Vector2 to)
     {
-        for (int i = 0; i < numOrbs; i++)
+        for (var i = 0; i < numOrbs; i++)
         {
             Take(from)?.InitOrb(to, lifeTime + StaggerSeconds * i, ColourTools.GetRandomColor());
         }
@@ -32,7 +32,7 @@ public sealed class BlancOrbScript : Component
     /// <summary>Throws orbs in all directions. Black gives each a colour of its own.</summary>
     public static void ScatterOrbs(int numOrbs, Vector2 from, Colour colour, float speed)
     {
-        for (int i = 0; i < numOrbs; i++)
+        for (var i = 0; i < numOrbs; i++)
         {
             if (Take(from) is not { } orb)
             {
@@ -47,7 +47,7 @@ public sealed class BlancOrbScript : Component
     /// <summary>Hops aside, then swings over to a point while turning white.</summary>
     public void InitOrb(Vector2 to, float lifetime, Colour colour)
     {
-        Vector2 aside = Transform.Position + RandomOffset(HopReach);
+        var aside = Transform.Position + RandomOffset(HopReach);
         var sway = new Vector2(Chance.Value < 0.5f ? -SwayReach : SwayReach, 0);
         BeginFlight(colour)
             .Then(Transform.MoveTo(aside, HopSeconds))
@@ -71,7 +71,7 @@ public sealed class BlancOrbScript : Component
 
     private static BlancOrbScript? Take(Vector2 position)
     {
-        SceneObject? orb = ObjectPoolerScript.current?.GetPooledObject();
+        var orb = ObjectPoolerScript.current?.GetPooledObject();
         orb?.Transform.Position = position;
         orb?.Transform.Scale = new Vector2(s_scale.Pick());
         return orb?.Get<BlancOrbScript>();

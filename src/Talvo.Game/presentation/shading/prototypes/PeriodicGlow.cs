@@ -24,10 +24,10 @@ public sealed class PeriodicGlow : Component
             return;
         }
 
-        Sprite sprite = Require<Sprite>();
+        var sprite = Require<Sprite>();
         sprite.Alpha = DimAlpha;
-        float cycle = 4 * _frequency;
-        float lag = Maths.Wrap((Transform.Position.Y - BaseY) / HeightPerBeat * _frequency, cycle);
+        var cycle = 4 * _frequency;
+        var lag = Maths.Wrap((Transform.Position.Y - BaseY) / HeightPerBeat * _frequency, cycle);
         new TweenSequence().For(this).Delayed(lag).Forever()
             .Then(sprite.FadeTo(1, 2 * _frequency))
             .Wait(_frequency)

@@ -43,7 +43,7 @@ public sealed class SpriteToggleLoop : LevelSerializable
             Show(false);
         }
 
-        float period = _totalPeriod > 0 ? _totalPeriod : _onPeriod + _offPeriod;
+        var period = _totalPeriod > 0 ? _totalPeriod : _onPeriod + _offPeriod;
         if (_timer >= period)
         {
             _timer %= period;

@@ -42,7 +42,9 @@ public sealed class LeafTransitionScript : Component
             .Call(() => this.After(0.7f, () => ShowResult(sky)))
             .Wait(Stars * PauseSecondsPerStar + PauseSeconds);
         if (EndLevelTransitionAddon.HasTransitionAddons())
+        {
             return _runningSequence = show.Call(() => EndLevelTransitionAddon.RunTransitionAddons());
+        }
 
         show.Call(() =>
         {
@@ -61,9 +63,13 @@ public sealed class LeafTransitionScript : Component
         foreach (var (place, leaf) in leaves.Index())
         {
             if (Stars == 1)
+            {
                 this.After(place * GildingGapSeconds, () => leaf.Get<GoldShineEffect>()?.DOAlpha(1, transitTime));
+            }
             else if (Stars == 0)
+            {
                 Wilt(leaf, isRestless: place == 0);
+            }
         }
 
         return Stars;
@@ -78,7 +84,9 @@ public sealed class LeafTransitionScript : Component
     protected override void OnUpdate()
     {
         if (!_isTransitioning || !Input.Tapped || _runningSequence is not { } show)
+        {
             return;
+        }
 
         _isTransitioning = false;
         show.Pause();
@@ -121,7 +129,10 @@ public sealed class LeafTransitionScript : Component
     private void ShowResult(GradientTexture? sky)
     {
         if (sky?.Renderer is { } sprite)
+        {
             (sprite.SortingLayer, sprite.Order) = (SortingLayers.FOREGROUND, SkyOrder);
+        }
+
         SetStars(0.6f);
     }
 
@@ -133,7 +144,9 @@ public sealed class LeafTransitionScript : Component
         {
             // A skip has made the screen white already.
             if (_isTransitioning)
+            {
                 FadeToWhite(1.5f);
+            }
         })
         .Then(ZoomTo(camera, camera.HalfHeight, 1.5f))
         .Call(() => _isTransitioning = false);
@@ -145,7 +158,9 @@ public sealed class LeafTransitionScript : Component
         leaf.Material.Set("_RotatedTex", leaf.Picture);
         Tween.Value(0, ShiverSeconds, ShiverSeconds, time => leaf.Material.Set("_Time", time)).Eased(Ease.Linear).For(leaf);
         if (!isRestless)
+        {
             return;
+        }
 
         leaf.Material.Set("_RotatedTexScale", new Vector2(1, 0.4f));
         leaf.Material.Set("_RotatedTexOffset", new Vector2(-0.41f, 0.01f));

@@ -19,9 +19,13 @@ public sealed class StartCameraTransition : IngameInitializable
     {
         _mainCamera = Camera.Main;
         if (Search.First<OverlayText>() is { } title && GeneralTools.GetBaseLevelName() != GeneralString.LevelCreatorScene)
+        {
             title.OnEnd += RunTransition;
+        }
         else
+        {
             RunTransition();
+        }
     }
 
     public override void OnPostRestart()
@@ -46,7 +50,9 @@ public sealed class StartCameraTransition : IngameInitializable
     protected override void OnUpdate()
     {
         if (!_started || _animator is not { Progress: >= 1 })
+        {
             return;
+        }
 
         Log.Info("[SCT] Ended");
         _animator.Remove();

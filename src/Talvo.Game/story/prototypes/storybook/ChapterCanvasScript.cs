@@ -12,7 +12,7 @@ public sealed class ChapterCanvasScript : CanvasBase
 
     public void AddChapterButton(string num, string name, JsonObject chapter)
     {
-        SceneObject button = chapterButtonTemplate.Spawn(grid.Owner);
+        var button = chapterButtonTemplate.Spawn(grid.Owner);
         button.Require<ChapterButtonScript>().UpdateText(num, name);
         button.Require<Button>().Clicked += () => OnClickChapterButton(chapter);
     }

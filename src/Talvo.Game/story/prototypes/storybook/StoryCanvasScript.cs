@@ -64,7 +64,7 @@ public sealed class StoryCanvasScript : CanvasBase
         }
 
         paragraphIsPlaying = true;
-        JsonNode? paragraph = currPageJSONObj[paraIndex];
+        var paragraph = currPageJSONObj[paraIndex];
         Type(paragraph.Optional("Paragraph").Text());
         if (paragraph.Optional("Picture").Text() is { Length: > 0 } name
             && GetPicture(GetPictureResourcePath(name)) is { } picture)
@@ -134,7 +134,7 @@ public sealed class StoryCanvasScript : CanvasBase
 
     private void Type(string paragraph)
     {
-        int typed = textBox.TypedCharacters = textBox.CharacterCount;
+        var typed = textBox.TypedCharacters = textBox.CharacterCount;
         textBox.Text += "\n" + paragraph;
         Tween typing = Tween.Count(typed, textBox.CharacterCount, textSpeed * paragraph.Length, n => textBox.TypedCharacters = n);
         textTweenSeq = new TweenSequence().For(this).Then(typing.Eased(Ease.Linear)).Call(EndPara);

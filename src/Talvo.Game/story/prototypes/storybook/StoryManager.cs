@@ -27,7 +27,7 @@ public sealed class StoryManager : Singleton<StoryManager>
 
     public void ShowStorybook()
     {
-        foreach (JsonObject chapter in chapterJson.Select(GetJSONObjFromName))
+        foreach (var chapter in chapterJson.Select(GetJSONObjFromName))
         {
             if (!chapterCanvasGO.IsAlive())
             {

@@ -55,7 +55,9 @@ public sealed class Intro1_2 : LevelIntro
     {
         base.BeginPlay();
         if (IsRestart)
+        {
             return;
+        }
 
         PPrefWrapper.DeleteKey(nameof(IntroManager.IntroTriggerEvent.DRAWTUTORIAL));
         cursor = new SceneObject("Hand") { Active = false };
@@ -89,7 +91,9 @@ public sealed class Intro1_2 : LevelIntro
             tq_string.DrawTutorial1, time: 4, EnterFirstPath, LeaveFirstPath, Bee,
             cursor, endCrystal, body, line, DrawTrail.GetTrail(Tags.BLUE)?.TrailRenderer.Owner, outlineBackground);
         if (Hud is null)
+        {
             return;
+        }
 
         _eraser = Search.First<PathEraser>();
         _eraser?.Enabled = false;
@@ -106,19 +110,25 @@ public sealed class Intro1_2 : LevelIntro
     protected override void OnLateUpdate()
     {
         if (_fakePlayButton.IsAlive() && Camera.Main is { } camera)
+        {
             _fakePlayButton.Transform.Position = Vector2.Lerp(camera.View.Centre, PlayButtonPlace(), _buttonFlight);
+        }
     }
 
     private static void OffsetText(Vector2 by)
     {
         if (!GeneralTools.IsSuperThinScreen())
+        {
             IntroManager.Instance?.OffsetTextPosition(by);
+        }
     }
 
     private static Vector2 PlayButtonPlace()
     {
         if (Hud?.GetUiElements(PlayingCanvasScript.UIElements.PLAY)?.Get<Frame>() is not { } button)
+        {
             return s_buttonPlaceWithoutHud;
+        }
 
         // Its canvas does not place it while it is hidden.
         button.Place();
@@ -139,7 +149,9 @@ public sealed class Intro1_2 : LevelIntro
     private void Demonstrate()
     {
         if (cursor is null)
+        {
             return;
+        }
 
         var hand = cursor.Require<Sprite>();
         (cursor.Transform.Position, hand.Alpha) = (Bee.Transform.Position + offset, 0);
@@ -166,13 +178,17 @@ public sealed class Intro1_2 : LevelIntro
 
         // The touch that ended the step before may have become this step's stroke already.
         if (Bee is { IsDrawing: true, TouchPositions.Count: > 0 })
+        {
             OnDrawBegin(Bee, isFirst: true);
+        }
     }
 
     private void OnDrawBegin(BeeScript bee, bool isFirst)
     {
         if (!isFirst || !_isInDrawTutorial || _hasActivatedBeeDraw)
+        {
             return;
+        }
 
         _hasActivatedBeeDraw = true;
         ScreenFade.Instance?.FadeToClear(null, SlowFadeSeconds, fadeSound: false, fadeFromCurrentAlpha: true);

@@ -25,7 +25,9 @@ public sealed class Intro_1_MultiEnd : LevelIntro
     private void PointAtLastCrystal(BeeScript bee)
     {
         if (Control.EndPointCount != 2 || IntroManager.Instance is not { } intros)
+        {
             return;
+        }
 
         intros.EnqueueIntroEvent(tq_string.MultiCheckPointTutorial5, FartherCrystal(bee.Transform.Position));
         intros.StartIntro(null, withDelay: true);
@@ -34,7 +36,9 @@ public sealed class Intro_1_MultiEnd : LevelIntro
     private SceneObject? FartherCrystal(Vector2 from)
     {
         if (!_crystal1.IsAlive() || !_crystal2.IsAlive())
+        {
             return _crystal1.IsAlive() ? _crystal1 : _crystal2;
+        }
 
         return Vector2.Distance(from, _crystal1.Transform.Position) < Vector2.Distance(from, _crystal2.Transform.Position)
             ? _crystal2

@@ -17,7 +17,9 @@ public sealed class Intro_Erase : LevelSerializable, ILevelIntro
         control.EnableDrawing();
         bee = control.bees.FirstOrDefault();
         if (!bee.IsAlive() || IntroManager.Instance is not { } intros)
+        {
             return;
+        }
 
         bee.OnDrawEnd -= OnDrawEnd;
         bee.OnDrawEnd += OnDrawEnd;
@@ -29,7 +31,9 @@ public sealed class Intro_Erase : LevelSerializable, ILevelIntro
     private void OnDrawEnd(BeeScript drawn, bool isColouringLevel)
     {
         if (!drawn.isValidPath || IntroManager.Instance is not { IntroOngoing: false } intros)
+        {
             return;
+        }
 
         // A path erased while the screen darkens would leave the step nothing to erase, with drawing closed.
         Search.First<PathEraser>()?.Enabled = false;
