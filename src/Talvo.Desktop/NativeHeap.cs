@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Talvo.Desktop;
 
-/// <summary>Left alone, glibc keeps every freed picture in a heap of the thread that drew it, and the process only ever grows.</summary>
+/// <summary>
+/// Left alone, glibc keeps every freed picture in a heap of the thread that drew it, and the process only ever grows.
+/// </summary>
 internal static unsafe class NativeHeap
 {
     private const int MapThresholdOption = -3;

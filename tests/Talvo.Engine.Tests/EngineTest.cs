@@ -1,6 +1,8 @@
 namespace Talvo.Engine.Tests;
 
-/// <summary>Gives each test a fresh run and a resources folder of its own, and fails it for an error that it did not expect.</summary>
+/// <summary>
+/// Gives each test a fresh run and a resources folder of its own, and fails it for an error that it did not expect.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly List<string> _errors = [];

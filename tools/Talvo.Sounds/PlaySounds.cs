@@ -117,7 +117,12 @@ internal static class PlaySounds
         new("void_static_hit", 2.4, track =>
         {
             track.Add(0, Slide(1.6, "E3", "A2", 0.55, 17), 0.6);
-            for (var crackle = 0; crackle < 14; crackle++) { track.Add(crackle * 0.09, Wind(0.09, 900 + 530 * (crackle * 3 % 5), 700, 0.15), 0.4, crackle % 2 - 0.5); } track.Add(1.15, Thud(0.5), 0.7);
+            for (var crackle = 0; crackle < 14; crackle++)
+            {
+                track.Add(crackle * 0.09, Wind(0.09, 900 + 530 * (crackle * 3 % 5), 700, 0.15), 0.4, crackle % 2 - 0.5);
+            }
+
+            track.Add(1.15, Thud(0.5), 0.7);
         }) { Room = Reverb.Hall },
         new("void_defeat", 6.5, track =>
         {

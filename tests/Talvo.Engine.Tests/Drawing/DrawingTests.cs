@@ -125,7 +125,7 @@ public sealed class DrawingTests : EngineTest
 
     private void AssertShows(params (float X, float Y, Colour Colour)[] expected)
     {
-        Picture screen = Picture.FromPng(Capture.Screen().ToPng(), "screen");
+        var screen = Picture.FromPng(Capture.Screen().ToPng(), "screen");
         Assert.Equal(expected, expected.Select(each =>
             each with { Colour = screen.ColourAt(_camera.WorldToScreen(new Vector2(each.X, each.Y)) / Display.Size) }));
     }

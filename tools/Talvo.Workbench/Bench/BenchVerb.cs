@@ -7,6 +7,7 @@ namespace Talvo.Workbench;
 internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
 {
     private const string Loading = "loading";
+    private const string BusyLevel = "3-9";
     private const float LoadSeconds = 2;
     private const float FillSeconds = 2;
 
@@ -32,7 +33,7 @@ internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
     [
         .. Directory.GetFiles(Folder, "*.replay").Select(file => Path.GetFileNameWithoutExtension(file))
             .Order(StringComparer.Ordinal),
-        Campaign.AuthoredLevels()[^1],
+        BusyLevel,
         Loading,
     ];
 

@@ -27,8 +27,6 @@ public sealed class Mesh : Visual
         _outline = null;
     }
 
-    public void SetPolygon(ReadOnlySpan<Vector2> points) => Set(points, []);
-
     internal override void Draw(Painter painter)
     {
         if (_points.Length < 3 || Alpha <= 0)

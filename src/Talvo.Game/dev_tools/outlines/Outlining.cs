@@ -9,7 +9,7 @@ public static class Outlining
     {
         // Starting from the lowest point left, every ring begins on a real corner.
         List<(Vector2 From, Vector2 To)> sorted = [.. edges.OrderBy(edge => (edge.From.Y, edge.From.X))];
-        Dictionary<Vector2, List<Vector2>> exits = sorted
+        var exits = sorted
             .GroupBy(edge => edge.From, edge => edge.To)
             .ToDictionary(group => group.Key, group => group.ToList());
         foreach ((var start, _) in sorted)

@@ -38,7 +38,7 @@ public static partial class TweenUtilities
         {
             tmp.SetCharacterAlpha(character, initialAlpha);
             var seconds = duration + Chance.Range(-1f, 1f) * durationSpread;
-            Tween fade = Tween.Value(initialAlpha, finalAlpha, seconds, alpha => tmp.SetCharacterAlpha(character, alpha));
+            var fade = Tween.Value(initialAlpha, finalAlpha, seconds, alpha => tmp.SetCharacterAlpha(character, alpha));
             fades.At(0, fade.Delayed(Chance.Range(0, randomDelayMax)));
         }
 

@@ -1,6 +1,8 @@
 namespace Talvo.Game;
 
-/// <summary>Changes a level's board after each leg: every step of the level is one of a few sets of objects, chosen by chance.</summary>
+/// <summary>
+/// Changes a level's board after each leg: every step of the level is one of a few sets of objects, chosen by chance.
+/// </summary>
 public sealed class ReplaceOnEnd : IngameInitializable
 {
     private const float HideDelay = 0.1f;

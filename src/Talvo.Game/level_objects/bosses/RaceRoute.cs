@@ -3,7 +3,9 @@ namespace Talvo.Game;
 /// <summary>Gives the red boss on its object a smooth route through a few points, and puts it on the first.</summary>
 public sealed class RaceRoute : Component
 {
-    /// <summary>Just under two frames of a bee's walk. The boss halts on every point, so a closer spacing would slow it.</summary>
+    /// <summary>
+    /// Just under two frames of a bee's walk. The boss halts on every point, so a closer spacing would slow it.
+    /// </summary>
     private const float Spacing = 0.133f;
 
     private const int SamplesPerSpan = 1000;

@@ -176,7 +176,9 @@ public sealed class VoidScript : LevelSerializable
         _decolourRenderer?.Alpha = 0;
     }
 
-    /// <summary>A beaten void gives the colour back and casts no more, or it would go on attacking through its own ending.</summary>
+    /// <summary>
+    /// A beaten void gives the colour back and casts no more, or it would go on attacking through its own ending.
+    /// </summary>
     private void RelentIfBeaten(bool hasRemainingCrystals)
     {
         if (hasRemainingCrystals)

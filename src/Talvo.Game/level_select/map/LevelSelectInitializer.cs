@@ -74,7 +74,7 @@ public sealed partial class LevelSelectInitializer : SoleComponent<LevelSelectIn
 
     private void InitStagesManager()
     {
-        StagesManager stages = StagesManager.FromCatalogue();
+        var stages = StagesManager.FromCatalogue();
         stages.enableAllLevels = _unlockAllLevels;
         if (_unlockAllLevels)
         {

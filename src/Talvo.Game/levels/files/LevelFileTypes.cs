@@ -62,7 +62,7 @@ internal static class LevelFileTypes
             .. TalvoGame.Assembly.GetTypes().Concat(typeof(Component).Assembly.GetExportedTypes())
                 .Where(type => type.IsEnum || (type.IsSubclassOf(typeof(Component)) && !type.IsGenericType)),
         ];
-        Dictionary<string, Type> table = s_valueTypes.Concat(declared).ToDictionary(NameOf);
+        var table = s_valueTypes.Concat(declared).ToDictionary(NameOf);
 
         // A nested enumeration is "BeeScript+Direction", or just "Direction" while no other has that name.
         foreach (var namesakes in declared.Where(type => type.IsEnum).GroupBy(type => type.Name))

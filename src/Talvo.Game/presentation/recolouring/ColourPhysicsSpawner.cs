@@ -59,7 +59,7 @@ public sealed partial class ColourPhysicsSpawner : Component
         var points = MathF.Ceiling(Vector2.Distance(previousPosition, currentPosition) * SpawnPointsPerUnit);
         for (var i = 0; i < points; i++)
         {
-            Vector2 place = Vector2.Lerp(previousPosition, currentPosition, i / points);
+            var place = Vector2.Lerp(previousPosition, currentPosition, i / points);
             SpawnParticle(_drawTickParticleCount, place, GetSpawnColour(bee), SpawnParticleType.Drawing);
         }
 

@@ -75,7 +75,7 @@ internal sealed class CliffPainter(Sketch sketch, IslandPalette palette, float s
 
     private void Spike(Vector2 left, Vector2 right, float length, float light)
     {
-        Vector2 root = Vector2.Lerp(left, right, 0.5f + left.Wobble(11) * 0.15f);
+        var root = Vector2.Lerp(left, right, 0.5f + left.Wobble(11) * 0.15f);
         var tip = new Vector2(root.X + right.Wobble(12) * (right.X - left.X) * 0.15f, Math.Min(left.Y, right.Y) - length * scale);
         Side(light + 0.06f, 0.5f, left, right);
         Side(light - 0.24f, 0.25f, root, right);

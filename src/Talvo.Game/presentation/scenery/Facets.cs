@@ -13,7 +13,7 @@ public static class Facets
     /// <summary>A number from 0 to 1 that belongs to a place, so that a picture comes out alike at every resolution.</summary>
     public static float Grain(this Vector2 place, int variant = 0)
     {
-        Vector2 cell = Vector2.Round(place * 16);
+        var cell = Vector2.Round(place * 16);
         var bits = (uint)((int)cell.X * 73856093 ^ (int)cell.Y * 19349663 ^ (variant + 1) * 83492791);
         bits = (bits ^ bits >> 15) * 0x2c1b3c6d;
         bits = (bits ^ bits >> 12) * 0x297a2d39;

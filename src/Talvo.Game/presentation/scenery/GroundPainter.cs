@@ -92,7 +92,7 @@ internal sealed class GroundPainter(Sketch sketch, IslandPalette palette, Ring[]
 
     private void Tuft(Vector2 place)
     {
-        Colour colour = Colour.Lerp(GroundAt(place), palette.Lip, 0.36f);
+        var colour = Colour.Lerp(GroundAt(place), palette.Lip, 0.36f);
         for (var blade = -1; blade <= 1; blade++)
         {
             var root = place + new Vector2(blade * 0.1f, 0);

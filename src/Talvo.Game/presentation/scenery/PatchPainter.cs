@@ -35,7 +35,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
                 break;
             case PatchKind.Lava:
                 Glow(ring);
-                Colour hot = Colour.Lerp(palette.Lava, Colour.FromRgb(0xffe066), 0.7f);
+                var hot = Colour.Lerp(palette.Lava, Colour.FromRgb(0xffe066), 0.7f);
                 Pool(ring, palette.Lava * new Colour(1, 0.62f, 1), hot, palette.Rock.Lit(-0.4f));
                 break;
             case PatchKind.Paving:
@@ -132,7 +132,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
         for (var i = 0; i < planks; i++)
         {
             (var start, var end) = ((i + 0.06f) / planks, (i + 0.94f) / planks);
-            Vector2 corner = Vector2.Lerp(a, b, start);
+            var corner = Vector2.Lerp(a, b, start);
             var wood = palette.Wood.Lit(corner.Grain(34) * 0.24f - 0.06f);
             sketch.Polygon(wood, corner, Vector2.Lerp(a, b, end), Vector2.Lerp(d, c, end), Vector2.Lerp(d, c, start));
         }
@@ -148,7 +148,7 @@ internal sealed class PatchPainter(Sketch sketch, IslandPalette palette)
         sketch.Stroke(palette.Wood.Lit(0.35f), 0.1f, closed: false, from + height * 0.8f, to + height * 0.8f);
         for (var i = 0; i <= gaps; i++)
         {
-            Vector2 foot = Vector2.Lerp(from, to, (float)i / gaps);
+            var foot = Vector2.Lerp(from, to, (float)i / gaps);
             sketch.Stroke(palette.Wood.Lit(-0.3f), 0.2f, closed: false, foot, foot + height);
             sketch.Oval(palette.Wood.Lit(0.3f), foot + height, new Vector2(0.11f, 0.08f));
         }

@@ -36,7 +36,7 @@ public sealed class Ring(Vector2[] corners) : IJsonValue<Ring>
     {
         for (var share = 0.9f; share > 0; share -= 0.1f)
         {
-            Box box = Box.Around(Bounds.Centre, Bounds.Size * share);
+            var box = Box.Around(Bounds.Centre, Bounds.Size * share);
             Vector2[] probes = [box.Centre, box.Min, box.Max, box.Min.WithX(box.Max.X), box.Max.WithX(box.Min.X)];
             if (probes.All(probe => Contains(probe) && DistanceToEdge(probe) >= margin))
             {

@@ -90,7 +90,7 @@ public sealed partial class SingleDialogObject
         var least = GeneralTools.IsWidescreen()
             ? new Vector2(MinDialogWidthLandscape, MinDialogHeightLandscape)
             : new Vector2(isThin ? MinDialogWidthPortraitThin : MinDialogWidthPortrait, MinDialogHeightPortrait);
-        Vector2 size =
+        var size =
             Vector2.Max(least * Display.Size, _text.TextSize * new Vector2(isThin ? ThinWidthFactor : WidthFactor, HeightFactor));
         UnderlayFrame.Size = size.WithX(Math.Min(size.X, Display.Width));
     }
@@ -138,7 +138,7 @@ public sealed partial class SingleDialogObject
 
     private Vector2 Target(Vector2 speaker)
     {
-        Vector2 size = Vector2.Max(UnderlayFrame.Size, CardSize + new Vector2(0, 2 * TailRoom * _card.BorderScale));
+        var size = Vector2.Max(UnderlayFrame.Size, CardSize + new Vector2(0, 2 * TailRoom * _card.BorderScale));
         var target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
             + VectorTools.GetInfinityLoop(_loopTime, Spread);
         _isBelowObject |= target.Y + size.Y / 2 >= Display.Height;

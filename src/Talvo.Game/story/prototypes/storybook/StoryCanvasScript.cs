@@ -136,7 +136,7 @@ public sealed class StoryCanvasScript : CanvasBase
     {
         var typed = textBox.TypedCharacters = textBox.CharacterCount;
         textBox.Text += "\n" + paragraph;
-        Tween typing = Tween.Count(typed, textBox.CharacterCount, textSpeed * paragraph.Length, n => textBox.TypedCharacters = n);
+        var typing = Tween.Count(typed, textBox.CharacterCount, textSpeed * paragraph.Length, n => textBox.TypedCharacters = n);
         textTweenSeq = new TweenSequence().For(this).Then(typing.Eased(Ease.Linear)).Call(EndPara);
     }
 
