@@ -59,7 +59,7 @@ public sealed class LookTests
     public void FrostIsMadeOnceCoversTheViewAndAThawThatIsInterruptedDoesNotHideIt()
     {
         using var game = GameRun.Playing("start TwoIslands; step 2");
-        FrostEffectBasic frost = FrostEffectBasic.SpawnFrostEffect();
+        var frost = FrostEffectBasic.SpawnFrostEffect();
         Assert.Same(frost, FrostEffectBasic.SpawnFrostEffect());
         var ice = frost.Require<Sprite>();
         Assert.False(ice.Enabled);

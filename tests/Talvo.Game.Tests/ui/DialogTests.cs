@@ -69,7 +69,7 @@ public sealed class DialogTests : IDisposable
 
         var bubble = Assert.Single(Bubbles).Owner;
         var text = bubble.GetInChildren<Label>()!;
-        Box box = Box.Around(text.Canvas!.ToScreen(bubble.Transform.Position), text.TextSize);
+        var box = Box.Around(text.Canvas!.ToScreen(bubble.Transform.Position), text.TextSize);
         var screen = new Box(Vector2.Zero, Display.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");
         Assert.False(box.Contains(Display.Size * new Vector2(x, y)));
