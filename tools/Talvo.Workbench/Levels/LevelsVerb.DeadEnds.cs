@@ -22,7 +22,10 @@ internal sealed partial class LevelsVerb
     private const int UnsteadyRetries = 4;
     private const float WinSeconds = 5;
 
-    private enum Family { Moments, Hands, Obvious }
+    /// <summary>How much later than written the ways that stray into a midpoint press Play.</summary>
+    private static readonly float[] s_strayLateSeconds = [0, 0.5f, 1, 2];
+
+    private enum Family { Moments, Hands, Obvious, Astray }
 
     private IEnumerable<Trial> DeadEndTrialsOf(string level)
     {
@@ -42,6 +45,11 @@ internal sealed partial class LevelsVerb
             if (obvious.Count >= midpoint)
             {
                 yield return new($"{level} midpoint {reached} by the obvious", () => SearchFrom(level, reached, Family.Obvious));
+            }
+
+            if (solution.Astray.Any(way => Legs(way.Into).Count == midpoint))
+            {
+                yield return new($"{level} midpoint {reached} astray", () => SearchFrom(level, reached, Family.Astray));
             }
         }
 
@@ -75,7 +83,7 @@ internal sealed partial class LevelsVerb
     }
 
     /// <summary>The ways into a midpoint of one family: a name, the script up to it, and how it is played.</summary>
-    private static IEnumerable<(string Name, List<ReplayLine> Script, Attempt Attempt)> WaysInto(
+    private static IEnumerable<(string Name, List<ReplayLine> Script, Attempt Attempt, List<ReplayLine>? Then)> WaysInto(
         Solution solution, int midpoint, Family family)
     {
         var legs = Legs(solution.Win);
@@ -84,19 +92,19 @@ internal sealed partial class LevelsVerb
         switch (family)
         {
             case Family.Moments:
-                yield return ("as stored", stored, new Attempt(null));
+                yield return ("as stored", stored, new Attempt(null), null);
                 foreach (var late in s_lateSeconds)
                 {
-                    yield return ($"Play {late} s late", stored, new Attempt(null) { Delay = (midpoint, late) });
+                    yield return ($"Play {late} s late", stored, new Attempt(null) { Delay = (midpoint, late) }, null);
                 }
 
                 var atOnce = legs[midpoint - 1].Select(line => line.Verb == "play" ? line with { Words = [] } : line);
-                yield return ("Play at once", [.. before, .. atOnce], new Attempt(null));
+                yield return ("Play at once", [.. before, .. atOnce], new Attempt(null), null);
                 break;
             case Family.Hands:
                 foreach (var seed in Enumerable.Range(1, HandsIntoMidpoint))
                 {
-                    yield return ($"unsteady hand {seed}", stored, new Attempt(null, Seed: seed));
+                    yield return ($"unsteady hand {seed}", stored, new Attempt(null, Seed: seed), null);
                 }
 
                 break;
@@ -104,7 +112,19 @@ internal sealed partial class LevelsVerb
                 var obvious = Legs(solution.Obvious).Take(midpoint).SelectMany(leg => leg).ToList();
                 for (var late = 0f; late <= ObviousSeconds; late += ObviousStride)
                 {
-                    yield return ($"the obvious paths, Play {late:F1} s late", obvious, new Attempt(null) { Delay = (midpoint, late) });
+                    var attempt = new Attempt(null) { Delay = (midpoint, late) };
+                    yield return ($"the obvious paths, Play {late:F1} s late", obvious, attempt, null);
+                }
+
+                break;
+            case Family.Astray:
+                foreach (var (index, (into, then)) in solution.Astray.Index().Where(way => Legs(way.Item.Into).Count == midpoint))
+                {
+                    foreach (var late in s_strayLateSeconds)
+                    {
+                        var attempt = new Attempt(null) { Delay = (midpoint, late) };
+                        yield return ($"stray way {index + 1}, Play {late} s late", into, attempt, then);
+                    }
                 }
 
                 break;
@@ -114,10 +134,10 @@ internal sealed partial class LevelsVerb
     private string SearchFrom(string level, int midpoint, Family family)
     {
         var solution = Solution.Of(level);
-        var rest = Legs(solution.Win).Skip(midpoint).ToList();
+        var stored = Legs(solution.Win).Skip(midpoint).ToList();
         var (reached, retried, unfit) = (new List<string>(), 0, new List<string>());
         var deadEnds = new List<string>();
-        foreach (var (name, script, attempt) in WaysInto(solution, midpoint, family))
+        foreach (var (name, script, attempt, then) in WaysInto(solution, midpoint, family))
         {
             using var game = Play(level, script, attempt with { IsLenient = true });
             var pilot = game.Pilot;
@@ -130,7 +150,7 @@ internal sealed partial class LevelsVerb
 
             var state = MidpointState(control);
             reached.Add(state);
-            switch (FinishFrom(game, rest))
+            switch (FinishFrom(game, then is null ? stored : Legs(then)))
             {
                 case (true, var tries, _):
                     retried += tries;
