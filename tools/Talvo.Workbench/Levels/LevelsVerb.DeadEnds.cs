@@ -149,16 +149,18 @@ internal sealed partial class LevelsVerb
             }
 
             var state = MidpointState(control);
-            reached.Add(state);
             switch (FinishFrom(game, then is null ? stored : Legs(then)))
             {
                 case (true, var tries, _):
                     retried += tries;
+                    reached.Add(SaveManager.GetLevelStars(level) > 0 ? state : $"{state}, won without the star");
                     break;
                 case (false, _, { } why) when why.StartsWith("unfit", StringComparison.Ordinal):
+                    reached.Add(state);
                     unfit.Add($"{name} ({state}): {why}");
                     break;
                 case (false, var tries, var why):
+                    reached.Add(state);
                     deadEnds.Add($"{name} ({state}): {why} after {tries} tries");
                     Restart(game);
                     SolveAfterRestart(game, level);
@@ -175,7 +177,7 @@ internal sealed partial class LevelsVerb
         var unfitting = unfit.Count == 0 ? "" : $"\nthe stored legs do not fit:\n{string.Join('\n', unfit)}";
         return reached.Count == 0
             ? $"no way reached it{unfitting}"
-            : $"reached by {reached.Count}: {string.Join(", ", states)}; won from each, with {retried} tries again{unfitting}";
+            : $"reached by {reached.Count}: {string.Join(", ", states)}; won from {reached.Count - unfit.Count}, with {retried} tries again{unfitting}";
     }
 
     /// <summary>What a player can see of the state at a midpoint that the rest of the level may need.</summary>
