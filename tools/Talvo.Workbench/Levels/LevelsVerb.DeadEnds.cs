@@ -27,6 +27,10 @@ internal sealed partial class LevelsVerb
 
     private enum Family { Moments, Hands, Obvious, Astray }
 
+    /// <summary>The trials of the search in one level, as "levels LEVEL --dead-ends" runs them.</summary>
+    internal static List<Trial> DeadEndTrials(string level) =>
+        [.. new LevelsVerb(new Arguments(["levels", level, "--dead-ends"], "[--dead-ends]")).DeadEndTrialsOf(level)];
+
     private IEnumerable<Trial> DeadEndTrialsOf(string level)
     {
         var solution = Solution.Of(level);
@@ -135,8 +139,7 @@ internal sealed partial class LevelsVerb
     {
         var solution = Solution.Of(level);
         var stored = Legs(solution.Win).Skip(midpoint).ToList();
-        var (reached, retried, unfit) = (new List<string>(), 0, new List<string>());
-        var deadEnds = new List<string>();
+        var (reached, retried, deadEnds) = (new List<string>(), 0, new List<string>());
         foreach (var (name, script, attempt, then) in WaysInto(solution, midpoint, family))
         {
             using var game = Play(level, script, attempt with { IsLenient = true });
@@ -149,23 +152,18 @@ internal sealed partial class LevelsVerb
             }
 
             var state = MidpointState(control);
-            switch (FinishFrom(game, then is null ? stored : Legs(then)))
+            var (isWon, tries, why) = FinishFrom(game, then is null ? stored : Legs(then));
+            if (!isWon)
             {
-                case (true, var tries, _):
-                    retried += tries;
-                    reached.Add(SaveManager.GetLevelStars(level) > 0 ? state : $"{state}, won without the star");
-                    break;
-                case (false, _, { } why) when why.StartsWith("unfit", StringComparison.Ordinal):
-                    reached.Add(state);
-                    unfit.Add($"{name} ({state}): {why}");
-                    break;
-                case (false, var tries, var why):
-                    reached.Add(state);
-                    deadEnds.Add($"{name} ({state}): {why} after {tries} tries");
-                    Restart(game);
-                    SolveAfterRestart(game, level);
-                    break;
+                reached.Add(state);
+                deadEnds.Add($"{name} ({state}): {why}");
+                Restart(game);
+                SolveAfterRestart(game, level);
+                continue;
             }
+
+            retried += tries;
+            reached.Add(SaveManager.GetLevelStars(level) > 0 ? state : $"{state}, won without the star");
         }
 
         if (deadEnds.Count > 0)
@@ -174,10 +172,9 @@ internal sealed partial class LevelsVerb
         }
 
         var states = reached.Distinct().Select(state => $"{reached.Count(s => s == state)}x {state}");
-        var unfitting = unfit.Count == 0 ? "" : $"\nthe stored legs do not fit:\n{string.Join('\n', unfit)}";
         return reached.Count == 0
-            ? $"no way reached it{unfitting}"
-            : $"reached by {reached.Count}: {string.Join(", ", states)}; won from {reached.Count - unfit.Count}, with {retried} tries again{unfitting}";
+            ? "no way reached it"
+            : $"reached by {reached.Count}: {string.Join(", ", states)}; won from each, with {retried} tries again";
     }
 
     /// <summary>What a player can see of the state at a midpoint that the rest of the level may need.</summary>
@@ -211,9 +208,9 @@ internal sealed partial class LevelsVerb
                 {
                     game.Play(leg);
                 }
-                catch (ReplayException e) when (attempt == 0)
+                catch (ReplayException e)
                 {
-                    return (false, tries, $"unfit, {e.Message.Split('\n')[0]}");
+                    return (false, tries, $"leg {index + 1} of the rest cannot be played there: {string.Join(" ", e.Message.Split('\n').Take(2).Select(line => line.Trim()))}");
                 }
 
                 pilot.AwaitArrival();
@@ -223,7 +220,7 @@ internal sealed partial class LevelsVerb
 
             if (!hasArrived)
             {
-                return (false, tries, $"leg {index + 1} of the rest never arrives");
+                return (false, tries, $"leg {index + 1} of the rest never arrives, in {tries} tries");
             }
 
             tries--;
