@@ -21,6 +21,7 @@ internal sealed partial class LevelsVerb
     private const int LateRetries = 16;
     private const int UnsteadyRetries = 4;
     private const float WinSeconds = 5;
+    private const float RestartSettleSeconds = 2;
 
     /// <summary>How much later than written the ways that stray into a midpoint press Play.</summary>
     private static readonly float[] s_strayLateSeconds = [0, 0.5f, 1, 2];
@@ -60,30 +61,35 @@ internal sealed partial class LevelsVerb
         yield return new($"{level} restart", () => RestartFromMidpoint(level));
     }
 
-    /// <summary>Cuts a script into legs: each ends with its press on Play and the abilities that follow it.</summary>
+    /// <summary>
+    /// Cuts a script into legs: each ends with its press on Play and the abilities that follow it, or with a wait for the
+    /// walk where the press stands in an included file.
+    /// </summary>
     private static List<List<ReplayLine>> Legs(IReadOnlyList<ReplayLine> script)
     {
         var legs = new List<List<ReplayLine>> { new() };
-        var isAfterPlay = false;
+        var hasEnded = false;
         foreach (var line in script)
         {
-            if (isAfterPlay && line.Verb != "boost")
+            if (hasEnded && line.Verb != "boost")
             {
                 legs.Add([]);
-                isAfterPlay = false;
+                hasEnded = false;
             }
 
             legs[^1].Add(line);
-            isAfterPlay |= line.Verb == "play";
+            hasEnded |= line.Verb is "play" or "walk";
         }
 
-        if (legs.Count > 1 && !legs[^1].Any(line => line.Verb == "play"))
+        if (legs.Count > 1 && !legs[^1].Any(PlaysALeg))
         {
             legs[^2].AddRange(legs[^1]);
             legs.RemoveAt(legs.Count - 1);
         }
 
-        return legs.Where(leg => leg.Any(line => line.Verb == "play")).ToList() is { Count: > 0 } played ? played : [];
+        return legs.All(leg => leg.Any(PlaysALeg)) ? legs : [];
+
+        static bool PlaysALeg(ReplayLine line) => line.Verb is "play" or "walk" or "include" or "if";
     }
 
     /// <summary>The ways into a midpoint of one family: a name, the script up to it, and how it is played.</summary>
@@ -102,8 +108,12 @@ internal sealed partial class LevelsVerb
                     yield return ($"Play {late} s late", stored, new Attempt(null) { Delay = (midpoint, late) }, null);
                 }
 
-                var atOnce = legs[midpoint - 1].Select(line => line.Verb == "play" ? line with { Words = [] } : line);
-                yield return ("Play at once", [.. before, .. atOnce], new Attempt(null), null);
+                if (legs[midpoint - 1].Any(line => line.Verb == "play"))
+                {
+                    var atOnce = legs[midpoint - 1].Select(line => line.Verb == "play" ? line with { Words = [] } : line);
+                    yield return ("Play at once", [.. before, .. atOnce], new Attempt(null), null);
+                }
+
                 break;
             case Family.Hands:
                 foreach (var seed in Enumerable.Range(1, HandsIntoMidpoint))
@@ -252,6 +262,9 @@ internal sealed partial class LevelsVerb
         game.Play("click SettingsButton; wait 0.6; click RestartButton");
         game.Until(() => GameControl.Instance is { } control && control != before, what: "the level to load again");
         Campaign.AwaitLevel(game);
+
+        // A restart skips the title, and a board that changes may still be arriving when drawing opens.
+        game.Wait(RestartSettleSeconds);
     }
 
     private static string SolveAfterRestart(GameRun game, string level)
