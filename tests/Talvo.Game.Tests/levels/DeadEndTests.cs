@@ -10,7 +10,8 @@ public sealed class DeadEndTests
 
         Assert.Matches("reached by .*; won from each", trials["StrandedGround midpoint 1 by moments"]());
         var failure = Assert.Throws<ReplayException>(trials["StrandedGround midpoint 1 astray"]);
-        Assert.Matches("^dead ends[^$]*stray way 1, Play 0 s late [^$]*leg 1 of the rest never arrives, in 20 tries", failure.Message);
-        Assert.Contains("after Restart, the stored solution wins", trials["StrandedGround restart"](), StringComparison.Ordinal);
+        Assert.Matches("^dead ends[^$]*stray way 1, Play 0 s late .*: leg 1 of the rest never arrives, in 20", failure.Message);
+        var restart = trials["StrandedGround restart"]();
+        Assert.Contains("after Restart, the stored solution wins", restart, StringComparison.Ordinal);
     }
 }

@@ -220,7 +220,8 @@ internal sealed partial class LevelsVerb
                 }
                 catch (ReplayException e)
                 {
-                    return (false, tries, $"leg {index + 1} of the rest cannot be played there: {string.Join(" ", e.Message.Split('\n').Take(2).Select(line => line.Trim()))}");
+                    var what = string.Join(" ", e.Message.Split('\n').Take(2).Select(line => line.Trim()));
+                    return (false, tries, $"leg {index + 1} of the rest cannot be played there: {what}");
                 }
 
                 pilot.AwaitArrival();
