@@ -72,15 +72,17 @@ internal static class SheetVerb
 
         game.Platform = PlatformKind.Desktop;
         game.StartLevel(level);
+        game.Play("use Pointer");
         if (isColoured)
         {
             var firstLeg = Solution.Of(level).Win.TakeWhile(line => line.Verb != "play");
-            game.Play("use Pointer");
             game.Play(firstLeg);
             game.Wait(ColourSeconds);
         }
         else
         {
+            // Past any tutorial's first words, which darken the level.
+            game.Play("ready");
             game.Wait(1);
         }
 
