@@ -73,11 +73,22 @@ internal static class SheetVerb
         game.Platform = PlatformKind.Desktop;
         game.StartLevel(level);
         game.Play("use Pointer");
+        var name = Name(level, isPortrait ? "portrait" : "landscape", isColoured ? "coloured" : "grey");
         if (isColoured)
         {
-            var firstLeg = Solution.Of(level).Win.TakeWhile(line => line.Verb != "play");
+            var firstLeg = Solution.Of(level).Win.TakeWhile(line => line.Verb != "play").ToList();
             game.Play(firstLeg);
             game.Wait(ColourSeconds);
+            if (GameControl.IsTutorialRunning)
+            {
+                // A tutorial that waits for Play darkens the level until then: take the picture on the way instead.
+                var path = Path.Combine(folder, $"{name}.png");
+                File.Delete(path);
+                game.Pilot.ShotName = name[..^"-coloured".Length];
+                game.Play(Solution.Of(level).Win.Skip(firstLeg.Count).TakeWhile(line => line.Verb != "draw"));
+                game.Until(() => File.Exists(path), what: "the colour to flood the level");
+                return path;
+            }
         }
         else
         {
@@ -86,7 +97,7 @@ internal static class SheetVerb
             game.Wait(1);
         }
 
-        return game.Shot(Name(level, isPortrait ? "portrait" : "landscape", isColoured ? "coloured" : "grey"))!;
+        return game.Shot(name)!;
     }
 
     /// <summary>Scales each shot down, puts its name in its corner and writes the sheet as a JPEG.</summary>
