@@ -70,7 +70,6 @@ internal static class SheetVerb
             game.PoseAsPhone();
         }
 
-        game.Platform = PlatformKind.Desktop;
         game.StartLevel(level);
         game.Play("use Pointer");
         var name = Name(level, isPortrait ? "portrait" : "landscape", isColoured ? "coloured" : "grey");
@@ -108,7 +107,8 @@ internal static class SheetVerb
         {
             var (width, height) = ((int)(shots[0].Width * scale), (int)(shots[0].Height * scale));
             var rows = Rows(levels);
-            var info = new SKImageInfo(Margin + Columns * (width + Margin), Margin + (rows.Max() + 1) * (height + Margin));
+            var widest = rows.GroupBy(row => row).Max(row => row.Count());
+            var info = new SKImageInfo(Margin + widest * (width + Margin), Margin + (rows.Max() + 1) * (height + Margin));
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
             canvas.Clear(new SKColor(0x1b, 0x14, 0x40));
