@@ -10,6 +10,11 @@ internal static class Program
         new("check", "[WORD]...", "loads and cross-checks all content", CheckVerb.Run),
         new("open", "SCENE", "opens a scene or a level in a window", OpenVerb.Run),
         new("shot", "SCENE [--size WxH,WxH] [--after SECONDS] [--shots DIR]", "photographs a scene or a level", ShotVerb.Run),
+        new(
+            "sheet",
+            "[LEVEL]... [--shots DIR] [--out FILE]",
+            "photographs every level grey and coloured, in both layouts, and lays them out on sheets",
+            SheetVerb.Run),
         new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--saves DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
         new(
             "levels",
