@@ -23,6 +23,7 @@ stage "unit tests" dotnet test -c Release --no-build --nologo
 stage "content" ./workbench.sh check
 stage "replays" ./workbench.sh replay
 stage "levels" ./workbench.sh levels --jitter
+stage "dead ends" ./workbench.sh levels --dead-ends
 stage "levels by keyboard" ./workbench.sh levels --use keyboard
 stage "levels by pad" ./workbench.sh levels --use pad
 stage "monkey" ./workbench.sh monkey --seeds 4 --minutes 2 --jobs 4

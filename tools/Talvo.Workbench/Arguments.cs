@@ -41,6 +41,6 @@ internal sealed partial class Arguments
 
     public float Number(string option, float usual) => this[option] is { } text ? Parse.Number(text) : usual;
 
-    [GeneratedRegex(@"(--[a-z]+)( [A-Z])?")]
+    [GeneratedRegex(@"(--[a-z][a-z-]*)( [A-Z])?")]
     private static partial Regex OptionPattern();
 }

@@ -18,7 +18,8 @@ internal static class Program
         new("replay", "[FILE|DIR|-]... [--size WxH] [--shots DIR] [--saves DIR] [--log]", "plays scripts of input", ReplayVerb.Run),
         new(
             "levels",
-            "[NAME]... [--jitter] [--use DEVICE] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]",
+            "[NAME]... [--jitter] [--use DEVICE] [--shots DIR] [--trace] [--log] [--scan LEG [--over SECONDS] [--obvious]]"
+                + " [--dead-ends]",
             "plays each level's stored solution",
             LevelsVerb.Run),
         new("win", "LEVEL [--saves DIR]", "wins a level in real time, for scripts/kill-test.sh", WinVerb.Run),

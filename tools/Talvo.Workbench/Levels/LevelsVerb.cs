@@ -1,7 +1,7 @@
 namespace Talvo.Workbench;
 
 /// <summary>Plays each level's stored solution and holds the level to the rules of the campaign.</summary>
-internal sealed class LevelsVerb(Arguments arguments)
+internal sealed partial class LevelsVerb(Arguments arguments)
 {
     private const int JitterSeeds = 6;
     private const float TightestBudget = 1.10f;
@@ -24,6 +24,16 @@ internal sealed class LevelsVerb(Arguments arguments)
         if (arguments.Has("--scan"))
         {
             yield return new($"{level} scan", () => Scan(level));
+            yield break;
+        }
+
+        if (arguments.Has("--dead-ends"))
+        {
+            foreach (var trial in DeadEndTrialsOf(level))
+            {
+                yield return trial;
+            }
+
             yield break;
         }
 
@@ -133,7 +143,7 @@ internal sealed class LevelsVerb(Arguments arguments)
             }
 
             game.StartLevel(level);
-            (game.Pilot.ShotName, game.Pilot.Delay) = (attempt.ShotName, attempt.Delay);
+            (game.Pilot.ShotName, game.Pilot.Delay, game.Pilot.IsLenient) = (attempt.ShotName, attempt.Delay, attempt.IsLenient);
             game.Pilot.Jitter = attempt.Seed == 0 ? null : new Random(attempt.Seed);
             game.Pilot.Watch.Traces = arguments.Has("--trace");
             game.Play($"use {arguments["--use"] ?? nameof(PilotDevice.Pointer)}");
@@ -165,5 +175,7 @@ internal sealed class LevelsVerb(Arguments arguments)
     private sealed record Attempt(string? ShotName, bool IsPortrait = false, int Seed = 0)
     {
         public (int Leg, float Seconds) Delay { get; init; }
+
+        public bool IsLenient { get; init; }
     }
 }

@@ -28,6 +28,19 @@ internal sealed class Pilot(GameRun game)
     /// <summary>Presses Play for one leg, counted from 1, this much later than the script says.</summary>
     public (int Leg, float Seconds) Delay { get; set; }
 
+    /// <summary>True presses Play at once where the script's moment has passed, as a player who comes back would.</summary>
+    public bool IsLenient { get; set; }
+
+    /// <summary>The presses on Play in this level so far, those of lost walks too.</summary>
+    public int Plays
+    {
+        get
+        {
+            _ = Watch;
+            return _legs;
+        }
+    }
+
     /// <summary>The beginning of the names of screenshots; without it none is taken.</summary>
     public string? ShotName { get; set; }
 
@@ -271,7 +284,9 @@ internal sealed class Pilot(GameRun game)
             return moment + MathF.Ceiling((now - moment) / length) * length;
         }
 
-        return moment >= now ? moment : throw Failure($"it is too late to play: the level's clock shows {now:F1} s");
+        return moment >= now || IsLenient
+            ? MathF.Max(moment, now)
+            : throw Failure($"it is too late to play: the level's clock shows {now:F1} s");
     }
 
     private void TapUntil(string what, Func<bool> isDone)
