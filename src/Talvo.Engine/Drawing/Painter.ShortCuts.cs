@@ -137,7 +137,12 @@ internal sealed partial class Painter
         DrawPutOff();
         Canvas.Save();
         Canvas.Concat(Mapping(s_wholePicture, area.ToSkia()).ToSkia());
-        Wash.Draw(Canvas, Shaded(picture.Raster(Picture.PixelsPerUnit), Matrix3x2.Identity, style), Occlusion);
+        var inputs = new ShaderInputs(TintOf(style), Canvas.TotalMatrix.ToMatrix() * _deviceToWorld);
+        if (!Wash.TryRepeat(Canvas, style.Material!, inputs, style.Blend, Occlusion))
+        {
+            Wash.Draw(Canvas, Shaded(picture.Raster(Picture.PixelsPerUnit), Matrix3x2.Identity, style), Occlusion);
+        }
+
         Canvas.Restore();
     }
 }
