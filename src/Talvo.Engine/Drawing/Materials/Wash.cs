@@ -22,6 +22,7 @@ internal static class Wash
     /// <summary>What the samples were taken of: the program, then the tint and the uniforms' values.</summary>
     private static ShaderProgram? s_program;
     private static float[] s_inputs = [];
+    private static int s_inputCount;
 
     /// <summary>
     /// Draws the samples of the last wash again if they were taken of the same program with the same values, as those of
@@ -35,20 +36,22 @@ internal static class Wash
         material.WriteUniforms(inputs, values[4..]);
 
         // A picture may change without any value doing so.
-        if (program.Pictures.Length == 0 && program == s_program && values.SequenceEqual(s_inputs))
+        if (program.Pictures.Length == 0 && program == s_program && values.SequenceEqual(s_inputs.AsSpan(0, s_inputCount)))
         {
             (s_paint.Color, s_paint.BlendMode) = (SKColors.White, blend.ToSkia());
             DrawSamples(canvas, s_paint, occlusion);
             return true;
         }
 
+        // Grown, never shrunk: a map's two skies take turns.
         s_program = program.Pictures.Length == 0 ? program : null;
-        if (s_inputs.Length != values.Length)
+        if (s_inputs.Length < values.Length)
         {
             s_inputs = new float[values.Length];
         }
 
         values.CopyTo(s_inputs);
+        s_inputCount = values.Length;
         return false;
     }
 
