@@ -49,6 +49,8 @@ internal static class Compositor
                 DrawVisual(entry.Visual, s_painter.ScreenToDevice);
             }
         }
+
+        s_painter.DrawPutOff();
     }
 
     public static void DrawAlone(Camera camera, SKCanvas canvas, SKRect area)
@@ -219,6 +221,8 @@ internal static class Compositor
                 waiting = 0;
             }
         }
+
+        s_painter.DrawPutOff();
     }
 
     private static bool Sees(Camera camera, Visual visual) =>
@@ -226,6 +230,12 @@ internal static class Compositor
 
     private static void DrawVisual(Visual visual, Matrix3x2 toDevice)
     {
+        // Only a sprite leaves the canvas to the painter alone.
+        if (visual is not Sprite)
+        {
+            s_painter.DrawPutOff();
+        }
+
         var saved = s_painter.Canvas.Save();
         s_painter.Place(toDevice);
         try

@@ -70,6 +70,20 @@ internal static unsafe partial class NativeSkia
         }
     }
 
+    /// <summary>Like the other, with the shader sampled at <paramref name="uvs"/>, one for each point.</summary>
+    public static void DrawMappedTriangles(
+        SKCanvas canvas, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<SKColor> colours, SKPaint paint)
+    {
+        fixed (Vector2* corners = points)
+        fixed (Vector2* texture = uvs)
+        fixed (SKColor* tints = colours)
+        {
+            var vertices = CopyVertices(SKVertexMode.Triangles, points.Length, corners, texture, tints, 0, null);
+            DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+            ReleaseVertices(vertices);
+        }
+    }
+
     [LibraryImport(Library, EntryPoint = "sk_image_make_shader")]
     private static partial nint MakeImageShader(nint image, SKShaderTileMode x, SKShaderTileMode y, void* sampling, void* matrix);
 

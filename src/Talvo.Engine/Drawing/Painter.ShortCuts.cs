@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Talvo.Engine;
@@ -11,6 +12,11 @@ internal sealed partial class Painter
     private static readonly Vector2[] s_twoTriangles = [new(0, 0), new(1, 0), new(0, 1), new(1, 0), new(1, 1), new(0, 1)];
 
     private readonly TileMesh _tiles = new();
+    private readonly List<Vector2> _batchCorners = [];
+    private readonly List<Vector2> _batchUvs = [];
+    private readonly List<SKColor> _batchTints = [];
+    private SKImage? _batchImage;
+    private Blend _batchBlend;
 
     public Occlusion Occlusion { get; } = new();
 
@@ -35,8 +41,30 @@ internal sealed partial class Painter
     private static bool KeepsShape(in PictureStyle style) =>
         style.Material?.Program is null or { KeepsShape: true } && !PictureEffect.AnyOn(style.EffectsOf);
 
+    /// <summary>Draws the tinted pictures that have been put off, in one call.</summary>
+    public void DrawPutOff()
+    {
+        if (_batchImage is null)
+        {
+            return;
+        }
+
+        var image = _batchImage;
+        _batchImage = null;
+        var saved = Canvas.Save();
+        Canvas.ResetMatrix();
+        var paint = Shaded(image, Matrix3x2.Identity, new PictureStyle(Colour.White) { Blend = _batchBlend });
+        NativeSkia.DrawMappedTriangles(
+            Canvas, CollectionsMarshal.AsSpan(_batchCorners), CollectionsMarshal.AsSpan(_batchUvs),
+            CollectionsMarshal.AsSpan(_batchTints), paint);
+        Canvas.RestoreToCount(saved);
+        _batchCorners.Clear();
+        _batchUvs.Clear();
+        _batchTints.Clear();
+    }
+
     /// <summary>Draws a whole picture as triangles, if that is cheaper than its rectangle.</summary>
-    private bool TryDrawAsMesh(Rendition pixels, Box area, in PictureStyle style)
+    private bool TryDrawAsMesh(Rendition pixels, Box area, in PictureStyle style, bool mayPutOff)
     {
         var uvToCanvas = Mapping(s_wholePicture, area.ToSkia());
         var uvToDevice = uvToCanvas * Canvas.TotalMatrix.ToMatrix();
@@ -52,6 +80,13 @@ internal sealed partial class Painter
             return false;
         }
 
+        if (!isCutUp && mayPutOff)
+        {
+            PutOff(pixels.Image, uvToDevice, style);
+            return true;
+        }
+
+        DrawPutOff();
         Canvas.Save();
         Canvas.Concat(uvToCanvas.ToSkia());
         if (isCutUp)
@@ -76,11 +111,38 @@ internal sealed partial class Painter
         NativeSkia.DrawTriangles(Canvas, s_twoTriangles, tints, [], paint);
     }
 
+    /// <summary>
+    /// Keeps a tinted picture's corners, in device pixels, to be drawn with the next ones of the same picture. A crowd of
+    /// shadows, runes or drops costs one call then, instead of one shader, one list of corners and one draw each.
+    /// </summary>
+    private void PutOff(SKImage image, Matrix3x2 uvToDevice, in PictureStyle style)
+    {
+        if (image != _batchImage || style.Blend != _batchBlend)
+        {
+            DrawPutOff();
+            (_batchImage, _batchBlend) = (image, style.Blend);
+        }
+
+        var tint = TintOf(style).ToSkia();
+        foreach (var corner in s_twoTriangles)
+        {
+            _batchCorners.Add(Vector2.Transform(corner, uvToDevice));
+            _batchUvs.Add(corner);
+            _batchTints.Add(tint);
+        }
+    }
+
     private void DrawWash(Picture picture, Box area, in PictureStyle style)
     {
+        DrawPutOff();
         Canvas.Save();
         Canvas.Concat(Mapping(s_wholePicture, area.ToSkia()).ToSkia());
-        Wash.Draw(Canvas, Shaded(picture.Raster(Picture.PixelsPerUnit), Matrix3x2.Identity, style), Occlusion);
+        var inputs = new ShaderInputs(TintOf(style), Canvas.TotalMatrix.ToMatrix() * _deviceToWorld);
+        if (!Wash.TryRepeat(Canvas, style.Material!, inputs, style.Blend, Occlusion))
+        {
+            Wash.Draw(Canvas, Shaded(picture.Raster(Picture.PixelsPerUnit), Matrix3x2.Identity, style), Occlusion);
+        }
+
         Canvas.Restore();
     }
 }

@@ -32,6 +32,7 @@ internal sealed partial class Painter
     /// <summary>Starts on a canvas, of which <paramref name="area"/> (device pixels) shows the camera's view.</summary>
     public void Begin(SKCanvas canvas, SKRect area, Camera? camera)
     {
+        DrawPutOff();
         (Canvas, Camera, Size) = (canvas, camera, new Vector2(area.Width, area.Height));
         ScreenToDevice = new Matrix3x2(1, 0, 0, -1, area.Left, area.Bottom);
         WorldToDevice = camera is null ? ScreenToDevice : camera.WorldToPixels(Size) * ScreenToDevice;
@@ -42,7 +43,11 @@ internal sealed partial class Painter
 
     public void Place(Matrix3x2 toDevice) => Canvas.SetMatrix(toDevice.ToSkia());
 
-    public void DrawPicture(Picture picture, Box area, PictureStyle style)
+    /// <param name="mayPutOff">
+    /// Lets a plain tinted picture wait to be drawn with the next ones of its kind, which is safe for a caller that draws
+    /// nothing else on the canvas meanwhile.
+    /// </param>
+    public void DrawPicture(Picture picture, Box area, PictureStyle style, bool mayPutOff = false)
     {
         if (style.Tint.A <= 0 || area.Size.X <= 0 || area.Size.Y <= 0)
         {
@@ -68,13 +73,14 @@ internal sealed partial class Painter
         }
         else if (picture.Show(Density(stretch, Canvas.TotalMatrix.ToMatrix())) is { } pixels)
         {
-            DrawPixels(picture, pixels, area, style);
+            DrawPixels(picture, pixels, area, style, mayPutOff);
         }
     }
 
     /// <summary>A paint for a shape that fills <paramref name="area"/>, good until the next call on this painter.</summary>
     public SKPaint PaintFor(Box area, in PictureStyle style)
     {
+        DrawPutOff();
         if (style.Material?.Program is not null)
         {
             return Shaded(Picture.White.Raster(1), Mapping(s_wholePicture, area.ToSkia()), style);
@@ -88,6 +94,7 @@ internal sealed partial class Painter
     /// <summary>Draws the part <paramref name="uv"/> (0 to 1, y up) of an image over a rectangle.</summary>
     public void DrawPatch(SKImage image, SKRect uv, SKRect area, in PictureStyle style)
     {
+        DrawPutOff();
         if (style.Material?.Program is not null || style.Fill == Fill.Tiled || PictureEffect.AnyOn(style.EffectsOf))
         {
             Shaded(image, Mapping(uv, area), style).IsAntialias = IsTurned;
@@ -118,7 +125,7 @@ internal sealed partial class Painter
     private static float Density(Vector2 stretch, Matrix3x2 m) =>
         Math.Max(stretch.X * float.Hypot(m.M11, m.M12), stretch.Y * float.Hypot(m.M21, m.M22));
 
-    private void DrawPixels(Picture picture, Rendition pixels, Box area, in PictureStyle style)
+    private void DrawPixels(Picture picture, Rendition pixels, Box area, in PictureStyle style, bool mayPutOff)
     {
         if (style.Fill == Fill.Sliced)
         {
@@ -129,7 +136,7 @@ internal sealed partial class Painter
             var repeats = area.Size / (picture.Size * style.BorderScale);
             DrawPatch(pixels.Image, SKRect.Create(repeats.X, repeats.Y), area.ToSkia(), style);
         }
-        else if (!TryDrawAsMesh(pixels, area, style))
+        else if (!TryDrawAsMesh(pixels, area, style, mayPutOff))
         {
             DrawPatch(pixels.Image, s_wholePicture, area.ToSkia(), style);
         }

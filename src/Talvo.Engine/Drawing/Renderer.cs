@@ -13,6 +13,12 @@ public sealed unsafe class Renderer : IDisposable
     private const long TextureBudget = 48L << 20;
     private const int UnusedTextureMilliseconds = 1000;
 
+    /// <summary>
+    /// Without stencils Skia draws smooth strokes on the processor and keeps their masks, instead of rendering them each
+    /// frame into a multisampled atlas whose resolve makes a software driver finish everything drawn before it.
+    /// </summary>
+    private static readonly GRContextOptions s_options = new() { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
+
     private readonly GRGlInterface _gl;
 
     /// <summary>Null with a graphics card, which is not kept waiting and may pay for every interruption.</summary>
@@ -29,7 +35,7 @@ public sealed unsafe class Renderer : IDisposable
         nint Find(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name);
         _gl = GRGlInterface.CreateOpenGl(Find)
             ?? throw new NotSupportedException("This OpenGL driver lacks functions that drawing needs.");
-        Context = GRContext.CreateGl(_gl) ?? throw new NotSupportedException("This OpenGL driver is too old to draw with.");
+        Context = GRContext.CreateGl(_gl, s_options) ?? throw new NotSupportedException("This OpenGL driver is too old to draw with.");
         Context.SetResourceCacheLimit(TextureBudget);
         _startRasterising = IsSoftware(Find) ? (delegate* unmanaged<void>)Find("glFlush") : null;
         Current = this;

@@ -69,6 +69,33 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void TintedCopiesOfOnePictureKeepTheirOwnTintsAndTheirPlaceInTheOrder()
+    {
+        Spawn("""
+            { "children": [
+              { "at": [-2, 0], "Sprite": { "picture": "White", "tint": "#ff0000" } },
+              { "at": [0, 0], "Sprite": { "picture": "White", "tint": "#00ff00" } },
+              { "at": [-2, 0], "ParticleEmitter": {
+                  "picture": "White", "burst": 1, "loop": false, "lifetime": 9, "size": 2, "tint": "#0000ff", "order": 1 } },
+              { "at": [2, 0], "Sprite": { "picture": "White", "tint": "#ff0000", "order": 2 } } ] }
+            """);
+        Step();
+        AssertShows((-2, 0, s_blue), (0, 0, s_green), (2, 0, s_red));
+    }
+
+    [Fact]
+    public void ASmoothShaderFollowsItsValuesFromFrameToFrame()
+    {
+        Write("Smooth.sksl", "#pragma smooth\nuniform float4 _Paint; // = 0 0 1 1\nhalf4 main(float2 uv) { return _Paint; }");
+        var sprite = Spawn("""{ "Sprite": { "picture": "White", "material": "Smooth" } }""").Require<Sprite>();
+        AssertShows((0, 0, s_blue));
+        AssertShows((0, 0, s_blue));
+
+        sprite.Material.Set("_Paint", s_red);
+        AssertShows((0, 0, s_red));
+    }
+
+    [Fact]
     public void ALayerFilmedIntoATextureShowsOnlyThroughThatTexture()
     {
         Spawn("""{ "Camera": { "halfHeight": 2, "layers": ["UI"], "target": "Small" } }""");

@@ -113,13 +113,7 @@ public sealed class Material : IResource<Material>
     {
         var program = Program!;
         Span<float> values = stackalloc float[program.FloatCount];
-        var rest = values;
-        foreach (var uniform in program.Uniforms)
-        {
-            Write(uniform.Name, inputs, rest[..uniform.Default.Length]);
-            rest = rest[uniform.Default.Length..];
-        }
-
+        WriteUniforms(inputs, values);
         Span<nint> children = stackalloc nint[program.Pictures.Length];
         for (var i = 0; i < children.Length; i++)
         {
@@ -132,6 +126,16 @@ public sealed class Material : IResource<Material>
         }
 
         return NativeSkia.EffectShader(program.Effect, values, children, placement.ToSkia());
+    }
+
+    /// <summary>The values that the program's uniforms take, <see cref="ShaderProgram.FloatCount"/> of them.</summary>
+    internal void WriteUniforms(in ShaderInputs inputs, Span<float> values)
+    {
+        foreach (var uniform in Program!.Uniforms)
+        {
+            Write(uniform.Name, inputs, values[..uniform.Default.Length]);
+            values = values[uniform.Default.Length..];
+        }
     }
 
     private static void CopyAsManyAsFit(ReadOnlySpan<float> from, Span<float> to) =>

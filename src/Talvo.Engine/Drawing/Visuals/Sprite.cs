@@ -59,6 +59,6 @@ public sealed class Sprite : Visual
         }
 
         painter.Canvas.Scale(Flip.X, Flip.Y);
-        painter.DrawPicture(Picture, Area, OwnStyle);
+        painter.DrawPicture(Picture, Area, OwnStyle, mayPutOff: true);
     }
 }
