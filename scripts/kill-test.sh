@@ -20,9 +20,11 @@ unset WAYLAND_DISPLAY
 trap 'kill $(jobs -p) 2>/dev/null; wait; rm -rf "$scratch"' EXIT
 
 # For each level: a save with every level before it won, and what the pointer does to win it (see the workbench's "win").
+# The pointer keeps to the game's time only while frames take less than four steps, so the window is small.
 for level in "${levels[@]}"; do
   echo "progress $((${level#1-} - 1))" | "${workbench[@]}" replay - --saves "$scratch/$level.save" >/dev/null
-  "${workbench[@]}" win "$level" --record >"$scratch/$level.input"
+  echo '{"Width":640,"Height":360}' >"$scratch/$level.save/window.json"
+  "${workbench[@]}" win "$level" --record --size 640x360 >"$scratch/$level.input"
 done
 
 now() { echo "${EPOCHREALTIME/[.,]/}"; }
@@ -101,7 +103,7 @@ watch_win() {
 # kill_once ROUND: plays and kills one game, and prints a line that begins with "ok" or "FAIL".
 kill_once() {
   local round=$1 level=${levels[$1 % ${#levels[@]}]} data=$scratch/$1 killed start arrival age=-1 moment
-  local saves=$data/Talvo watcher
+  local saves=$data/Talvo due
   log=$saves/log.txt events=$saves/analytics.jsonl
   mkdir -p "$data"
   cp -r "$scratch/$level.save" "$saves"
@@ -113,6 +115,7 @@ kill_once() {
     xdotool windowactivate --sync "$window" >/dev/null 2>&1
     enter_level || { echo "no level started"; exit; }
     start=$(now)
+    echo "$start" >"$data.start"
     watch_win "$data" >/dev/null &
     play_input "$scratch/$level.input" "$start"
     arrival=$(sed -n 's/ arrived$//p' "$scratch/$level.input")
@@ -130,19 +133,24 @@ kill_once() {
   wait "$pid" 2>/dev/null || true
   sleep 0.02
   if [[ $moment == ok ]]; then
-    moment="before the win"
-    if [[ -s $data.won ]]; then
+    moment="killed before the win"
+    # A win that has not come half a second after it was due means that the pointer missed its moment: the kill proves
+    # nothing.
+    due=$(($(<"$data.start") + $(sed -n 's/ winning$//p' "$scratch/$level.input") * 1000000 / 60 + 500000))
+    if [[ ! -s $data.won ]] && ((killed > due)); then
+      moment="no win when it was due"
+    elif [[ -s $data.won ]]; then
       age=$(((killed - $(<"$data.won")) / 1000))
-      if ((age > 1000)); then moment="over a second after the win"; else moment="within a second of the win"; fi
+      if ((age > 1000)); then moment="killed over a second after the win"; else moment="killed within a second of the win"; fi
     fi
   fi
   if compgen -G "$saves/standalone/*.draft" >/dev/null; then moment+=", in the middle of a write"; fi
 
-  if [[ $moment != *before* && $moment != *after* && $moment != *within* ]]; then
+  if [[ $moment != killed* ]]; then
     echo "FAIL $level: $moment: $(tail -n 5 "$log" | tr '\n' ' ')"
   elif expectations "$level" "$age" | "${workbench[@]}" replay - --saves "$saves" >"$data.judged" 2>&1 &&
     ! find "$saves" -name '*.damaged*' | grep . >>"$data.judged"; then
-    echo "ok   killed $moment"
+    echo "ok   $moment"
     rm -rf "$data" "$data".*
   else
     echo "FAIL $level at $age ms: $(tr '\n' ' ' <"$data.judged")"

@@ -22,7 +22,7 @@ internal static class WinVerb
             throw new ReplayException("name one level");
         }
 
-        using var game = new GameRun(arguments["--saves"]).Begin();
+        using var game = new GameRun(arguments["--saves"]) { Size = Parse.Size(arguments["--size"] ?? "1280x720") }.Begin();
         Saves.WinLevels(game, ConfigTools.GetLevelList().Select(Campaign.NameOf).ToList().IndexOf(level));
         if (arguments.Has("--record"))
         {
