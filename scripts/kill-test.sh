@@ -100,7 +100,8 @@ watch_win() {
   until_logged LevelEnd 300 "$events" && now >"$1.won"
 }
 
-# kill_once ROUND: plays and kills one game, and prints a line that begins with "ok" or "FAIL".
+# kill_once ROUND: plays and kills one game, and prints a line that begins with "ok" or "FAIL"; or "MISS" when the win
+# never came, which a busy machine can cause by holding up frames, and which says nothing of the save.
 kill_once() {
   local round=$1 level=${levels[$1 % ${#levels[@]}]} data=$scratch/$1 killed start arrival age=-1 moment
   local saves=$data/Talvo due
@@ -146,7 +147,10 @@ kill_once() {
   fi
   if compgen -G "$saves/standalone/*.draft" >/dev/null; then moment+=", in the middle of a write"; fi
 
-  if [[ $moment != killed* ]]; then
+  if [[ $moment == "no win"* ]]; then
+    echo "MISS $level: $moment"
+    rm -rf "$data" "$data".*
+  elif [[ $moment != killed* ]]; then
     echo "FAIL $level: $moment: $(tail -n 5 "$log" | tr '\n' ' ')"
   elif expectations "$level" "$age" | "${workbench[@]}" replay - --saves "$saves" >"$data.judged" 2>&1 &&
     ! find "$saves" -name '*.damaged*' | grep . >>"$data.judged"; then
@@ -165,7 +169,14 @@ run_job() {
   export DISPLAY=":$(<"$scratch/display$job")"
   openbox >/dev/null 2>&1 &
   until xdotool get_desktop >/dev/null 2>&1; do sleep 0.1; done
-  for ((round = job; round < kills; round += jobs)); do kill_once "$round"; done
+  local outcome tries
+  for ((round = job; round < kills; round += jobs)); do
+    for ((tries = 0; tries < 3; tries++)); do
+      outcome=$(kill_once "$round")
+      echo "$outcome"
+      [[ $outcome == MISS* ]] || break
+    done
+  done
   kill $(jobs -p) 2>/dev/null
 }
 
@@ -176,5 +187,5 @@ wait
 
 sort "$scratch/report" | uniq -c
 passed=$(grep -c '^ok' "$scratch/report" || true)
-echo "$passed passed, $((kills - passed)) failed"
+echo "$passed passed, $((kills - passed)) failed, $(grep -c '^MISS' "$scratch/report" || true) tried again"
 ((passed == kills))
