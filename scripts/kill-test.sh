@@ -17,7 +17,7 @@ scripts/build.sh tools/Talvo.Workbench Release
 workbench=(dotnet tools/Talvo.Workbench/bin/Release/net10.0/Talvo.Workbench.dll)
 scratch=$(mktemp -d)
 unset WAYLAND_DISPLAY
-trap 'kill $(jobs -p) 2>/dev/null; wait; rm -rf "$scratch"' EXIT
+trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$scratch"' EXIT
 
 # For each level: a save with every level before it won, and what the pointer does to win it (see the workbench's "win").
 # The pointer keeps to the game's time only while frames take less than four steps, so the window is small.
