@@ -27,8 +27,8 @@ stage "dead ends" ./workbench.sh levels --dead-ends
 stage "levels by keyboard" ./workbench.sh levels --use keyboard
 stage "levels by pad" ./workbench.sh levels --use pad
 stage "monkey" ./workbench.sh monkey --seeds 4 --minutes 2 --jobs 4
-stage "kills" scripts/kill-test.sh 3
 stage "package" scripts/package.sh "$platform"
+stage "kills" scripts/kill-test.sh 3 3 "$PWD/artifacts/packages/Talvo-$platform/Talvo"
 stage "window" scripts/window-test.sh "$PWD/artifacts/packages/Talvo-$platform/Talvo"
 
 if ((${#failed[@]})); then

@@ -1,13 +1,17 @@
 #!/usr/bin/env bash
-# window-test.sh COMMAND...: starts the real game on a virtual screen and works its window as a player would.
+# window-test.sh COMMAND...: starts the real game on a virtual screen and works its window as a player would, then starts
+# it on damaged and locked saves.
 set -euo pipefail
+cd "$(dirname "$0")/.."
+scripts/build.sh tools/Talvo.Workbench Release
+workbench=(dotnet "$PWD/tools/Talvo.Workbench/bin/Release/net10.0/Talvo.Workbench.dll")
 
 game=("$@")
 scratch=$(mktemp -d)
 export XDG_DATA_HOME=$scratch/data
 log=$XDG_DATA_HOME/Talvo/log.txt
 unset WAYLAND_DISPLAY
-trap 'kill $(jobs -p) 2>/dev/null; wait; rm -rf "$scratch"' EXIT
+trap 'kill $(jobs -p) 2>/dev/null; wait; chattr -R -i "$scratch" 2>/dev/null; rm -rf "$scratch"' EXIT
 cd "$scratch"
 
 fail() {
@@ -47,6 +51,11 @@ stroke() {
 enters_first_level() {
   xdotool key Return sleep 1
   has_recorded LevelStart001
+}
+
+enters_a_level() {
+  xdotool key Return sleep 1
+  has_recorded LevelStart
 }
 
 # The tutorial asks for the path twice and for a tap; whatever comes too early is ignored, so every round tries it all.
@@ -109,3 +118,39 @@ await "the remembered size" has_size 540x800
 xdotool key alt+F4
 expect_clean_end "closing its window"
 echo "ok   window  $(grep -o 'Window open.*' "$log")"
+
+# Each case starts from the folder that the win left, with its save damaged or locked. The game must get as far as the next
+# level and end cleanly, and the win must still be there afterwards: in the backup, or in the file that was not replaced.
+save=$XDG_DATA_HOME/Talvo/standalone/save.brenu
+cp -a "$XDG_DATA_HOME/Talvo" won
+damage() {
+  case $1 in
+    truncated) truncate -s "$(($(stat -c %s "$save") / 2))" "$save" ;;
+    zero-filled) head -c "$(stat -c %s "$save")" /dev/zero >"$save" ;;
+    foreign) cp "$log" "$save" ;;
+    read-only) chattr +i "$save" ;;
+    unwritable) chattr +i "$(dirname "$save")" ;;
+  esac
+}
+
+for case in truncated zero-filled foreign read-only unwritable; do
+  rm -rf "$XDG_DATA_HOME/Talvo"
+  cp -a won "$XDG_DATA_HOME/Talvo"
+  rm "$XDG_DATA_HOME/Talvo/analytics.jsonl"
+  damage "$case"
+  start_game
+  await "a level with a $case save" enters_a_level
+  # Entering a level and quitting make the game write, which a locked save refuses: that is logged, and not fatal.
+  kill -TERM "$pid"
+  await "the game to end with a $case save" has_ended
+  wait "$pid" || fail "exit status $? with a $case save"
+  if [[ $case != read-only && $case != unwritable ]] && grep -E '^[0-9:]+ Error ' "$log"; then fail "errors were logged"; fi
+  chattr -R -i "$XDG_DATA_HOME/Talvo"
+  if ! echo "start; expect saved 1-1STARS == 1" | "${workbench[@]}" replay - --saves "$XDG_DATA_HOME/Talvo" >judged.txt; then
+    fail "the win was lost with a $case save: $(tr '\n' ' ' <judged.txt)"
+  fi
+  if [[ $case != read-only && $case != unwritable ]] && ! compgen -G "$save.damaged*" >/dev/null; then
+    fail "the $case save was not set aside"
+  fi
+  echo "ok   window  on a save that is $case"
+done

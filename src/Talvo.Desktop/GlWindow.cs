@@ -79,10 +79,19 @@ public sealed unsafe class GlWindow : IDisposable
     }
 
     /// <summary>Draws the running game and shows the picture.</summary>
-    public void DrawFrame()
+    /// <param name="whole">Waits for every picture, where a frame usually makes do without the slowest.</param>
+    public void DrawFrame(bool whole = false)
     {
         var (width, height) = SizeInPixels;
-        Renderer.Draw(width, height);
+        if (whole)
+        {
+            Renderer.DrawWhole(width, height);
+        }
+        else
+        {
+            Renderer.Draw(width, height);
+        }
+
         SDL_GL_SwapWindow(Handle);
     }
 

@@ -25,7 +25,9 @@ internal static class Program
             Log.Written += (level, message) => log.Write($"{DateTime.Now:HH:mm:ss} {level} {message}");
             Scenes.Load(TalvoGame.SplashScene);
             Runtime.Step();
-            host.Window.DrawFrame();
+
+            // The preload has built the splash's pictures, so the first frame can show all of them without much wait.
+            host.Window.DrawFrame(whole: true);
             Log.Info($"[Start] Window open after {windowOpen} ms, first frame after {MillisecondsRun()} ms");
             MainLoop.Run(host);
             return 0;

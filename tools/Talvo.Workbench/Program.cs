@@ -22,7 +22,7 @@ internal static class Program
                 + " [--dead-ends]",
             "plays each level's stored solution",
             LevelsVerb.Run),
-        new("win", "LEVEL [--saves DIR]", "wins a level in real time, for scripts/kill-test.sh", WinVerb.Run),
+        new("win", "LEVEL [--saves DIR] [--record] [--size WxH]", "wins a level in real time, for scripts/kill-test.sh", WinVerb.Run),
         new("monkey", "[--seed N] [--seeds COUNT] [--minutes M] [--shots DIR]", "plays at random", MonkeyVerb.Run),
         new("bench", "[SCRIPT|LEVEL|loading]... [--size WxH] [--types]", "measures time and memory", BenchVerb.Run),
     ];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Talvo.Engine;
@@ -14,7 +15,7 @@ public sealed class AuthoredMember
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    [Lasting] private static readonly Dictionary<Type, AuthoredMember[]> s_members = [];
+    [Lasting] private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_members = [];
 
     private AuthoredMember(MemberInfo info)
     {

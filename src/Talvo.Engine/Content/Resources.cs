@@ -1,10 +1,14 @@
 namespace Talvo.Engine;
 
-/// <summary>The shipped content, addressed by paths with forward slashes and without file endings.</summary>
+/// <summary>
+/// The shipped content, addressed by paths with forward slashes and without file endings. Any thread may load: two that
+/// want the same resource at once may both read it, and both get the one that was kept.
+/// </summary>
 [Lasting]
 public static class Resources
 {
     private static readonly string[] s_textExtensions = [".json", ".csv", ".xml", ".txt"];
+    private static readonly Lock s_lock = new();
     private static readonly Dictionary<(Type, string), object> s_loaded = [];
     private static readonly Dictionary<(Type, string), string[]> s_listings = [];
     private static string[] s_folders = [];
@@ -19,9 +23,12 @@ public static class Resources
     /// <summary>Like <see cref="Load{T}"/>, but a missing resource gives null.</summary>
     public static T? TryLoad<T>(string path) where T : class, IResource<T>
     {
-        if (s_loaded.TryGetValue((typeof(T), path), out var known))
+        lock (s_lock)
         {
-            return (T)known;
+            if (s_loaded.TryGetValue((typeof(T), path), out var known))
+            {
+                return (T)known;
+            }
         }
 
         if (Find(path, T.Extensions) is not { } file)
@@ -32,8 +39,10 @@ public static class Resources
         try
         {
             var resource = T.Load(file);
-            s_loaded[(typeof(T), path)] = resource;
-            return resource;
+            lock (s_lock)
+            {
+                return (T)(s_loaded.TryAdd((typeof(T), path), resource) ? resource : s_loaded[(typeof(T), path)]);
+            }
         }
         catch (Exception exception) when (ContentException.IsFault(exception))
         {
@@ -44,13 +53,16 @@ public static class Resources
     /// <summary>The paths of all resources of a kind in and below a folder, sorted.</summary>
     public static IReadOnlyList<string> List<T>(string folder) where T : class, IResource<T>
     {
-        if (!s_listings.TryGetValue((typeof(T), folder), out var paths))
+        lock (s_lock)
         {
-            s_listings[(typeof(T), folder)] = paths =
-                [.. s_folders.SelectMany(root => List(root, folder, T.Extensions)).Distinct().Order(StringComparer.Ordinal)];
-        }
+            if (!s_listings.TryGetValue((typeof(T), folder), out var paths))
+            {
+                s_listings[(typeof(T), folder)] = paths =
+                    [.. s_folders.SelectMany(root => List(root, folder, T.Extensions)).Distinct().Order(StringComparer.Ordinal)];
+            }
 
-        return paths;
+            return paths;
+        }
     }
 
     /// <summary>The file at a path with one of the endings, if there is one.</summary>
@@ -64,11 +76,14 @@ public static class Resources
     internal static void UseFolders(IEnumerable<string> folders)
     {
         string[] full = [.. folders.Select(folder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)))];
-        if (!full.SequenceEqual(s_folders))
+        lock (s_lock)
         {
-            s_folders = full;
-            s_loaded.Clear();
-            s_listings.Clear();
+            if (!full.SequenceEqual(s_folders))
+            {
+                s_folders = full;
+                s_loaded.Clear();
+                s_listings.Clear();
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -15,7 +16,7 @@ public sealed class ValueReader
     private const string LandscapeKey = "landscape";
     private const string PortraitKey = "portrait";
 
-    [Lasting] private static readonly Dictionary<Type, Func<JsonElement, object>?> s_ownForms = [];
+    [Lasting] private static readonly ConcurrentDictionary<Type, Func<JsonElement, object>?> s_ownForms = [];
 
     private readonly Func<string, SceneObject>? _resolve;
     private readonly bool _portrait;

@@ -57,6 +57,17 @@ public sealed unsafe class Renderer : IDisposable
         Context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
+    /// <summary>Like <see cref="Draw"/>, but waits for every picture, whose pixels are made side by side.</summary>
+    public void DrawWhole(int width, int height)
+    {
+        RasterCache.BeginFrame(startsOnly: true);
+        Compositor.DrawScreen(Window(width, height), width, height);
+        RasterCache.BeginFrame(waits: true);
+        Compositor.DrawScreen(Window(width, height), width, height);
+        Context.Flush();
+        RasterCache.EndFrame();
+    }
+
     /// <summary>Draws one full-screen textured quad: the least a frame can cost, to measure real frames against.</summary>
     public void DrawFloor(int width, int height)
     {

@@ -22,13 +22,30 @@ public static class Runtime
     }
 
     /// <summary>
-    /// Reads a scene and its pictures before the first run, on any one thread, so that the host can open its window meanwhile.
+    /// Reads a scene, builds its pictures and reads the input map before the first run, so that the host can open its window
+    /// meanwhile. Only one thread may call it.
     /// </summary>
     public static void Preload(string resourceFolder, Assembly assembly, string scene)
     {
         Resources.UseFolders([resourceFolder]);
         ComponentTable.Use([typeof(Runtime).Assembly, assembly]);
-        Scenes.Inspect(scene, root => root.GetAllInChildren<Sprite>().ForEach(sprite => sprite.Picture?.Raster(1)));
+        var input = Task.Run(() => Resources.TryLoad<InputMap>("input_map"));
+
+        // The SVG library takes longer to start than the scene takes to read.
+        var svg = Task.Run(SvgFile.WarmUp);
+        var pictures = new List<Picture?>();
+        Scenes.Inspect(scene, root =>
+        {
+            pictures.AddRange(root.GetAllInChildren<Sprite>().Select(sprite => sprite.Picture));
+            pictures.AddRange(root.GetAllInChildren<Image>().Select(image => image.Picture));
+        });
+        svg.GetAwaiter().GetResult();
+        foreach (var picture in pictures.Distinct())
+        {
+            picture?.Build();
+        }
+
+        input.GetAwaiter().GetResult();
     }
 
     /// <summary>Advances the game by one sixtieth of a second.</summary>

@@ -15,6 +15,9 @@ public sealed class Hand(GameRun game)
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Raised for every move, press and release, before the step that takes it in.</summary>
+    public event Action<string, Vector2>? Acted;
+
     /// <summary>True touches the screen whatever the platform.</summary>
     public bool UsesFinger { get; set; }
 
@@ -25,6 +28,7 @@ public sealed class Hand(GameRun game)
     public void MoveTo(Vector2 point)
     {
         Position = point;
+        Acted?.Invoke("move", point);
         if (!IsFinger)
         {
             Input.MouseMove(point);
@@ -40,6 +44,7 @@ public sealed class Hand(GameRun game)
     public void Down()
     {
         IsDown = true;
+        Acted?.Invoke("down", Position);
         if (IsFinger)
         {
             Input.Finger(FirstFinger, Position);
@@ -55,6 +60,7 @@ public sealed class Hand(GameRun game)
     public void Up()
     {
         IsDown = false;
+        Acted?.Invoke("up", Position);
         if (IsFinger)
         {
             Input.FingerUp(FirstFinger);

@@ -132,4 +132,7 @@ public abstract class Picture : IResource<Picture>
 
     /// <summary>Gets ready to be shown in a later frame.</summary>
     internal virtual void Prepare(float pixelsPerUnit) { }
+
+    /// <summary>Does now, on this thread, the slow work that the first showing at any size would wait for.</summary>
+    internal virtual void Build() { }
 }

@@ -23,6 +23,7 @@ internal static class RasterCache
 
     private static readonly Dictionary<VectorPicture, List<Entry>> s_entries = [];
     private static TimeSpan? s_patienceLeft;
+    private static bool s_startsOnly;
     private static long s_bytes;
     private static long s_frame;
 
@@ -33,6 +34,12 @@ internal static class RasterCache
     /// <summary>The best pixels that this frame can have; null if there are none yet.</summary>
     public static Rendition? Show(VectorPicture picture, int side)
     {
+        if (s_startsOnly)
+        {
+            Request(picture, side, Renderer.Current).Start();
+            return null;
+        }
+
         if (s_patienceLeft is null)
         {
             return Get(picture, side, Renderer.Current);
@@ -58,11 +65,14 @@ internal static class RasterCache
         }
     }
 
-    public static void BeginFrame() => s_patienceLeft = s_patience;
+    /// <param name="waits">The frame waits for every picture at its size, as a capture does.</param>
+    /// <param name="startsOnly">The frame shows no picture, but has each one's pixels begun, for a frame that waits.</param>
+    public static void BeginFrame(bool waits = false, bool startsOnly = false) =>
+        (s_patienceLeft, s_startsOnly) = (waits ? null : s_patience, startsOnly);
 
     public static void EndFrame()
     {
-        s_patienceLeft = null;
+        (s_patienceLeft, s_startsOnly) = (null, false);
         if (++s_frame % FramesBetweenSweeps == 0 && s_bytes > Budget)
         {
             Drop(entry => s_frame - entry.LastShown > FramesBetweenSweeps);
@@ -163,6 +173,8 @@ internal static class RasterCache
         public long FirstWanted { get; } = s_frame;
 
         public bool IsBegun => _work is not null;
+
+        public void Start() => _ = Work;
 
         private Task<Rendition> Work => _work ??= Task.Run(() => picture.Rasterise(side));
 

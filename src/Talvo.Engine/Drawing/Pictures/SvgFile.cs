@@ -46,8 +46,13 @@ internal static partial class SvgFile
         {
             canvas.Scale(1 / unit);
             canvas.DrawPicture(drawing.Value ?? throw new ContentException($"{path}.svg: nothing in it can be drawn"));
-        });
+        }, build: () => _ = drawing.Value);
     }
+
+    private const string Smallest = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><rect width="1" height="1"/></svg>""";
+
+    /// <summary>Starts the SVG library, which takes a while the first time, so that the next picture is built sooner.</summary>
+    public static void WarmUp() => Build(Parse(Smallest), Vector2.One)?.Dispose();
 
     private static XElement Parse(string text)
     {

@@ -18,10 +18,13 @@ internal sealed class VectorPicture : Picture
 
     private readonly int _largest;
     private readonly Action<SKCanvas> _draw;
+    private readonly Action? _build;
 
     /// <param name="draw">Draws over (0, 0) to <paramref name="size"/>, y down, on any thread.</param>
-    public VectorPicture(string name, Vector2 size, Vector2 pivot, Vector4 border, int largest, Action<SKCanvas> draw)
-        : base(name, size) => (Pivot, Border, _largest, _draw) = (pivot, border, largest, draw);
+    /// <param name="build">Makes ready what the first drawing would otherwise wait for, on any thread.</param>
+    public VectorPicture(
+        string name, Vector2 size, Vector2 pivot, Vector4 border, int largest, Action<SKCanvas> draw, Action? build = null)
+        : base(name, size) => (Pivot, Border, _largest, _draw, _build) = (pivot, border, largest, draw, build);
 
     private float LongerSide => Math.Max(Size.X, Size.Y);
 
@@ -30,6 +33,8 @@ internal sealed class VectorPicture : Picture
     internal override Rendition? Show(float pixelsPerUnit) => RasterCache.Show(this, SideFor(pixelsPerUnit));
 
     internal override void Prepare(float pixelsPerUnit) => RasterCache.Prepare(this, SideFor(pixelsPerUnit));
+
+    internal override void Build() => _build?.Invoke();
 
     /// <summary>Runs on any thread.</summary>
     internal Rendition Rasterise(int longerSide)

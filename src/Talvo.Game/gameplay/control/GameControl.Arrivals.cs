@@ -244,6 +244,9 @@ public sealed partial class GameControl
         SaveManager.SetLevelPlayed(level);
         SaveManager.SaveLevelHighScore(level, (int)blanc);
         SaveManager.UpdateSecretUnlockStatus();
+
+        // Written at once, so that nothing that follows in this step, such as building the end screen, delays it.
+        PPrefWrapper.Save();
     }
 
     // In the same step as the star, so that no save ever holds the one without the other.
