@@ -107,9 +107,10 @@ await "the first level" enters_first_level
 xdotool mouseup 1
 await "the win" wins_first_level
 
+# Ended as soon as the window has its new size: the game must take the size in even if it has not yet drawn at it.
+await "a save" test -s "$XDG_DATA_HOME/Talvo/standalone/save.brenu"
 xdotool windowsize "$window" 540 800
 await "the new size" has_size 540x800
-await "a save" test -s "$XDG_DATA_HOME/Talvo/standalone/save.brenu"
 kill -TERM "$pid"
 expect_clean_end "SIGTERM"
 

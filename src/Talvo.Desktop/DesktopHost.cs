@@ -94,6 +94,8 @@ public sealed unsafe partial class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        // A signal ends the game between two pumps, and a resize made just before it would otherwise be forgotten.
+        PumpEvents();
         (_settings with { Fullscreen = IsFullscreen }).Save(DataFolder);
         Window.Dispose();
     }
