@@ -7,7 +7,7 @@ namespace Talvo.Workbench;
 /// a level, or "loading", which enters every level in turn, shows whether memory grows, and finds the busiest level by
 /// timing frames of each at rest against the floor.
 /// </summary>
-internal sealed class BenchVerb(FrameMeter meter, Renderer renderer, (int Width, int Height) size)
+internal sealed class BenchVerb(FrameMeter meter, (int Width, int Height) size)
 {
     private const string Loading = "loading";
     private const string BusyLevel = "3-9";
@@ -23,7 +23,7 @@ internal sealed class BenchVerb(FrameMeter meter, Renderer renderer, (int Width,
         var size = Parse.Size(arguments["--size"] ?? "1920x1080");
         using var window = GlWindow.Offscreen(size.Width, size.Height);
         var meter = new FrameMeter(window.Renderer, samplesTypes: arguments.Has("--types"));
-        var bench = new BenchVerb(meter, window.Renderer, size);
+        var bench = new BenchVerb(meter, size);
         Console.WriteLine($"{size.Width}x{size.Height}, times in milliseconds\n{Measurement.Heading}");
         foreach (var name in arguments.Names.Count > 0 ? arguments.Names : UsualNames())
         {
@@ -67,7 +67,7 @@ internal sealed class BenchVerb(FrameMeter meter, Renderer renderer, (int Width,
         {
             Campaign.Enter(level);
             meter.Measure($"load {level}", () => game.Wait(LoadSeconds));
-            floors.Add((level, Median(RestingFrames, () => game.Step()) / Median(RestingFrames, DrawFloor)));
+            floors.Add((level, Median(RestingFrames, () => game.Step()) / meter.Floor(RestingFrames)));
         }
 
         var busiest = floors.OrderByDescending(entry => entry.Floors).Take(BusiestShown);
@@ -85,12 +85,6 @@ internal sealed class BenchVerb(FrameMeter meter, Renderer renderer, (int Width,
         }
 
         return milliseconds.Order().ElementAt(times / 2);
-    }
-
-    private void DrawFloor()
-    {
-        renderer.DrawFloor(size.Width, size.Height);
-        renderer.Finish();
     }
 
     private void MeasureLevel(GameRun game, string level)

@@ -34,10 +34,14 @@ internal sealed class FrameMeter(Renderer renderer, bool samplesTypes)
         }
 
         var types = sampler?.Summary();
-        var floor = Enumerable.Range(0, FloorFrames).Select(_ => DrawFloor()).ToList();
-        Measurements.Add(new(name, frames, floor, Environment.WorkingSet));
+        Measurements.Add(new(name, frames, FloorFrameTimes(FloorFrames), Environment.WorkingSet));
         Console.Write($"{Measurements[^1]}\n{types}");
     }
+
+    /// <summary>The median of as many floor frames, in milliseconds.</summary>
+    public double Floor(int frames) => FloorFrameTimes(frames).Order().ElementAt(frames / 2);
+
+    private List<double> FloorFrameTimes(int frames) => [.. Enumerable.Range(0, frames).Select(_ => DrawFloor())];
 
     private static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
