@@ -36,6 +36,7 @@ internal sealed class Pilot(GameRun game)
     {
         get
         {
+            // Looking at the watch starts the count again when the level has been loaded anew.
             _ = Watch;
             return _legs;
         }
