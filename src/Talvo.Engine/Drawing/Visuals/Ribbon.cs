@@ -6,7 +6,14 @@ namespace Talvo.Engine;
 /// <summary>Builds bands of triangles with round ends and soft edges, whose width and colour change along their length.</summary>
 internal static class Ribbon
 {
+    /// <summary>The most sections in a quarter of a round end.</summary>
     private const int CapSections = 4;
+
+    /// <summary>Pixels by which a round end may stray from a true circle.</summary>
+    private const float CapStray = 1 / 3f;
+
+    /// <summary>Pixels from one kept point to the next.</summary>
+    private const float LeastStride = 2;
     private const int CornersAcross = 4;
 
     private static readonly List<Vector2> s_corners = [];
@@ -24,30 +31,33 @@ internal static class Ribbon
             return;
         }
 
-        var (travelled, heading, isFirst) = (0f, Vector2.Zero, true);
-        for (var i = 0; i < points.Length - 1; i++)
+        var (travelled, heading, isFirst, from) = (0f, Vector2.Zero, true, points[0]);
+        for (var i = 1; i < points.Length; i++)
         {
-            var stride = Vector2.Distance(points[i], points[i + 1]);
-            if (stride <= 0)
+            // Points closer than the eye can tell apart only cost triangles; the last is always kept.
+            var stride = Vector2.Distance(from, points[i]);
+            if (stride <= 0 || (stride < LeastStride * pixel && i < points.Length - 1))
             {
                 continue;
             }
 
-            var next = (points[i + 1] - points[i]) / stride;
+            var next = (points[i] - from) / stride;
             var tip = Tip.Lerp(start, end, travelled / length);
-            for (var k = CapSections; isFirst && k > 0; k--)
+            var sections = isFirst ? CapSectionsFor(tip.Width, pixel) : 0;
+            for (var k = sections; k > 0; k--)
             {
-                AddCapSection(points[i], next, tip, -k, pixel);
+                AddCapSection(from, next, tip, -k, sections, pixel);
             }
 
             var between = heading + next;
-            AddSection(points[i], between.LengthSquared() > 1e-4f ? Vector2.Normalize(between) : next, tip, pixel, joins: true);
-            (travelled, heading, isFirst) = (travelled + stride, next, false);
+            AddSection(from, between.LengthSquared() > 1e-4f ? Vector2.Normalize(between) : next, tip, pixel, joins: true);
+            (travelled, heading, isFirst, from) = (travelled + stride, next, false, points[i]);
         }
 
-        for (var k = 0; k <= CapSections; k++)
+        var endSections = CapSectionsFor(end.Width, pixel);
+        for (var k = 0; k <= endSections; k++)
         {
-            AddCapSection(points[^1], heading, end, k, pixel);
+            AddCapSection(points[^1], heading, end, k, endSections, pixel);
         }
     }
 
@@ -76,11 +86,20 @@ internal static class Ribbon
         return length;
     }
 
-    private static void AddCapSection(Vector2 centre, Vector2 heading, Tip tip, int section, float pixel)
+    /// <summary>Enough sections that a round end strays from a true half circle by a third of a pixel at most.</summary>
+    private static int CapSectionsFor(float width, float pixel)
     {
-        var (along, across) = MathF.SinCos(section * MathF.PI / 2 / CapSections);
+        var radius = width / 2 / pixel;
+        return radius <= CapStray
+            ? 1
+            : Math.Clamp((int)MathF.Ceiling(MathF.PI / 4 / MathF.Acos(1 - CapStray / radius)), 1, CapSections);
+    }
+
+    private static void AddCapSection(Vector2 centre, Vector2 heading, Tip tip, int section, int sections, float pixel)
+    {
+        var (along, across) = MathF.SinCos(section * MathF.PI / 2 / sections);
         var narrowed = tip with { Width = tip.Width * Math.Max(across, 0) };
-        AddSection(centre + heading * (along * tip.Width / 2), heading, narrowed, pixel, joins: section != -CapSections);
+        AddSection(centre + heading * (along * tip.Width / 2), heading, narrowed, pixel, joins: section != -sections);
     }
 
     /// <summary>Triangles are not smoothed, so the outer two corners fade to nothing over one pixel.</summary>
