@@ -13,10 +13,10 @@ internal static partial class FreedMemory
     private const int TopPadOption = -2;
 
     /// <summary>Free memory at the heap's top that is kept rather than given back.</summary>
-    private const int KeptBytes = 16 << 20;
+    private const int KeptBytes = 8 << 20;
 
     /// <summary>Taken from the system beyond what an allocation needs, so that the next ones fault less.</summary>
-    private const int PaddingBytes = 4 << 20;
+    private const int PaddingBytes = 2 << 20;
 
     /// <summary>Does nothing where the C library does not take these options.</summary>
     public static void KeepSome()
