@@ -38,11 +38,6 @@ public sealed unsafe class Renderer : IDisposable
         Context = GRContext.CreateGl(_gl, s_options) ?? throw new NotSupportedException("This OpenGL driver is too old to draw with.");
         Context.SetResourceCacheLimit(TextureBudget);
         _startRasterising = IsSoftware(Find) ? (delegate* unmanaged<void>)Find("glFlush") : null;
-        if (_startRasterising is not null)
-        {
-            FreedMemory.KeepSome();
-        }
-
         Current = this;
     }
 
