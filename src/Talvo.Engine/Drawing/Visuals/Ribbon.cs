@@ -31,33 +31,10 @@ internal static class Ribbon
             return;
         }
 
-        var (travelled, heading, isFirst, from) = (0f, Vector2.Zero, true, points[0]);
-        for (var i = 1; i < points.Length; i++)
+        // Points closer than the eye can tell apart only cost triangles, unless nothing else would be left.
+        if (!TryAddBand(points, length, start, end, pixel, LeastStride * pixel))
         {
-            // Points closer than the eye can tell apart only cost triangles; the last is always kept.
-            var stride = Vector2.Distance(from, points[i]);
-            if (stride <= 0 || (stride < LeastStride * pixel && i < points.Length - 1))
-            {
-                continue;
-            }
-
-            var next = (points[i] - from) / stride;
-            var tip = Tip.Lerp(start, end, travelled / length);
-            var sections = isFirst ? CapSectionsFor(tip.Width, pixel) : 0;
-            for (var k = sections; k > 0; k--)
-            {
-                AddCapSection(from, next, tip, -k, sections, pixel);
-            }
-
-            var between = heading + next;
-            AddSection(from, between.LengthSquared() > 1e-4f ? Vector2.Normalize(between) : next, tip, pixel, joins: true);
-            (travelled, heading, isFirst, from) = (travelled + stride, next, false, points[i]);
-        }
-
-        var endSections = CapSectionsFor(end.Width, pixel);
-        for (var k = 0; k <= endSections; k++)
-        {
-            AddCapSection(points[^1], heading, end, k, endSections, pixel);
+            _ = TryAddBand(points, length, start, end, pixel, 0);
         }
     }
 
@@ -84,6 +61,46 @@ internal static class Ribbon
         }
 
         return length;
+    }
+
+    /// <summary>Adds nothing, and is false, if no two points kept would be apart. The last point is always kept.</summary>
+    private static bool TryAddBand(
+        ReadOnlySpan<Vector2> points, float length, Tip start, Tip end, float pixel, float leastStride)
+    {
+        var (travelled, heading, isFirst, from) = (0f, Vector2.Zero, true, points[0]);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var stride = Vector2.Distance(from, points[i]);
+            if (stride <= 0 || (stride < leastStride && i < points.Length - 1))
+            {
+                continue;
+            }
+
+            var next = (points[i] - from) / stride;
+            var tip = Tip.Lerp(start, end, travelled / length);
+            var sections = isFirst ? CapSectionsFor(tip.Width, pixel) : 0;
+            for (var k = sections; k > 0; k--)
+            {
+                AddCapSection(from, next, tip, -k, sections, pixel);
+            }
+
+            var between = heading + next;
+            AddSection(from, between.LengthSquared() > 1e-4f ? Vector2.Normalize(between) : next, tip, pixel, joins: true);
+            (travelled, heading, isFirst, from) = (travelled + stride, next, false, points[i]);
+        }
+
+        if (isFirst)
+        {
+            return false;
+        }
+
+        var endSections = CapSectionsFor(end.Width, pixel);
+        for (var k = 0; k <= endSections; k++)
+        {
+            AddCapSection(points[^1], heading, end, k, endSections, pixel);
+        }
+
+        return true;
     }
 
     /// <summary>Enough sections that a round end strays from a true half circle by a third of a pixel at most.</summary>
