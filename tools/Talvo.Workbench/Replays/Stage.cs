@@ -47,15 +47,22 @@ internal static class Stage
     public static Vector2 ScreenPoint(SceneObject shown) =>
         shown.GetInParents<Canvas>()?.ToScreen(shown.Transform.Position) ?? ToScreen(shown.Transform.Position);
 
+    /// <summary>Any point that <see cref="ScreenPoint(string)"/> takes, in the world; a widget's is its own place.</summary>
     public static Vector2 WorldPoint(string word) => word.Split('+') switch
     {
         _ when Parse.IsPair(word, out var point) => point,
+        _ when IsOnScreen(word) => ToWorld(ScreenPoint(word)),
         [var path, var offset] => Require(path).Transform.Position + Parse.Pair(offset),
         _ => Require(word).Transform.Position,
     };
 
-    public static Vector2 ToScreen(Vector2 world) =>
-        (Camera.Main ?? throw new ReplayException("there is no main camera")).WorldToScreen(world);
+    public static Vector2 ToScreen(Vector2 world) => MainCamera.WorldToScreen(world);
+
+    private static Vector2 ToWorld(Vector2 screen) => MainCamera.ScreenToWorld(screen);
+
+    private static Camera MainCamera => Camera.Main ?? throw new ReplayException("there is no main camera");
+
+    private static bool IsOnScreen(string word) => word.EndsWith("px", StringComparison.Ordinal) || word.EndsWith('%');
 
     /// <summary>Lists an object's descendants, or all objects, with their places and components.</summary>
     public static string Outline(string? path)

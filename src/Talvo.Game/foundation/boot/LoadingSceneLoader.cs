@@ -75,7 +75,7 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
             SaveManager.SetButtonPromptsType(prompts);
         }
 
-        TakeQueuedStory();
+        SetStoryLevelIfAvailable();
         if (!_waitBeforeLoading)
         {
             BeginLoading();
@@ -101,7 +101,8 @@ public sealed class LoadingSceneLoader : Singleton<LoadingSceneLoader>
         TqCheck.CheckVersion();
     }
 
-    private void TakeQueuedStory()
+    /// <summary>A story that a doorway queued is loaded alone in place of this loader's target, and is then forgotten.</summary>
+    public void SetStoryLevelIfAvailable()
     {
         if (SaveManager.GetViewingStory() is { Length: > 0 } story)
         {
