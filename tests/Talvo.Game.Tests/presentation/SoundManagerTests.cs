@@ -151,6 +151,22 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pad_that_sits_out_is_heard_dying_away_over_two_seconds()
+    {
+        var played = PadQuarters(chanceToPad: 1);
+        var restingFrom = _game.LogLines.Count;
+        var resting = PadQuarters(chanceToPad: 0);
+        // The same pad at the same moments, so that its own swell does not count.
+        double[] share = [.. resting.Zip(played, (rest, full) => rest / full)];
+
+        Assert.Contains(_game.LogLines.Skip(restingFrom), line => line.Contains("[SM] Wasn't allowed to pad"));
+        Assert.InRange(share[0], 0.6, 1);
+        Assert.Equal([.. share.OrderDescending()], share);
+        Assert.InRange(share[7], 0, 0.1);
+        Assert.InRange(resting[^1], 0, Silent);
+    }
+
+    [Fact]
     public void A_sound_played_once_is_held_back_only_while_it_is_heard()
     {
         Sound.PlayAudioOnceById(SOUND_ENEMY_DIE);
@@ -205,12 +221,16 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(volume, row?.volume);
     }
 
-    private static void StartMusic(string theme, float chanceToPad = 1)
+    private static void StartMusic(string theme, float chanceToPad = 1, bool withMelody = true, bool fade = true)
     {
         Sound.chanceToPad = chanceToPad;
         var music = Resources.Load<Template>($"Prefabs/Music/{theme}").Spawn().Require<PelmoBGM>();
         music.playInMenu = false;
-        music.StartBGM(true, MelodyFade);
+        if (!withMelody)
+        {
+            music.soundList.melodyList = [];
+        }
+        music.StartBGM(fade, MelodyFade);
     }
 
     private static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
@@ -228,6 +248,15 @@ public sealed class SoundManagerTests : IDisposable
         change();
         Listen(0.6);
         return Level(Treble(Treble(Listen(1))));
+    }
+
+    /// <summary>The level of a scene's first pad, alone and without a fade in, a quarter of a second at a time.</summary>
+    private double[] PadQuarters(float chanceToPad)
+    {
+        _game.Reopen();
+        Audio.HasOutput = true;
+        StartMusic("Orchard", chanceToPad, withMelody: false, fade: false);
+        return [.. Listen(2.5).Chunk(Audio.SampleRate / 4).Select(Level)];
     }
 
     private float[] Listen(double seconds)

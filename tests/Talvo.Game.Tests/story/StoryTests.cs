@@ -62,5 +62,36 @@ public sealed class StoryTests
         game.Play("wait 0.5; expect SPOFader:Image.Enabled; wait 1; expect not SPOFader:Image.Enabled");
     }
 
+    [Fact]
+    public void The_chime_of_the_discovery_is_heard_on_the_way_into_its_story()
+    {
+        using var game = GameRun.Playing("level 1-6; solve 1-6; until Discovery:Animator.Enabled");
+        // With the music off, the effects are all that can be heard. The chime comes 1.5 s after the discovery begins.
+        SoundManager.Instance.MusicVolume = 0;
+        Audio.HasOutput = true;
+
+        var heard = Listen(game, 2.2);
+
+        Assert.InRange(Level(heard[..(int)(1.2 * Audio.SampleRate)]), 0, 1e-6);
+        Assert.InRange(Level(heard[(int)(1.5 * Audio.SampleRate)..]), 0.01, 1);
+        Assert.True(game.HasLogged("Playing one shot id: 22"));
+    }
+
+    /// <summary>The left channel of the game's sound over some seconds.</summary>
+    private static float[] Listen(GameRun game, double seconds)
+    {
+        var left = new List<float>();
+        var block = new float[2 * Audio.SampleRate / Time.StepsPerSecond];
+        while (left.Count < seconds * Audio.SampleRate)
+        {
+            game.Step();
+            Audio.Render(block);
+            left.AddRange(block.Where((_, index) => index % 2 == 0));
+        }
+        return [.. left];
+    }
+
+    private static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
+
     private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out var hertz) ? hertz : 0;
 }

@@ -206,10 +206,11 @@ public sealed partial class GameControl
         }
     }
 
+    /// <summary>The music keeps the win's lowered level and the effects their own: an add-on may still have to be heard.</summary>
     private void FadeOutThen(Action loadNextScene)
     {
         var colour = AddonsForbidFade ? new Colour(0, 0, 0, 0) : Colour.White;
-        ScreenFade.Instance?.FadeToColour(colour, () => this.After(2, Leave), 1);
+        ScreenFade.Instance?.FadeToColour(colour, () => this.After(2, Leave), 1, fadeSound: false);
 
         void Leave()
         {

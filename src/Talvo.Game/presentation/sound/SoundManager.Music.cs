@@ -198,7 +198,7 @@ public sealed partial class SoundManager
         Load(pads, clip);
         if (Chance.Value > chanceToPad)
         {
-            _padRest = Run(RestPads(clip.Duration));
+            _padRest = Run(RestPads(clip));
             return;
         }
 
@@ -211,14 +211,16 @@ public sealed partial class SoundManager
         Log.Info(Invariant($"Pads playing at {Audio.Clock}"));
     }
 
-    private IEnumerable<Wait> RestPads(float length)
+    private IEnumerable<Wait> RestPads(SoundClip clip)
     {
-        var pads = audios[PADS];
+        var (pads, length) = (audios[PADS], clip.Duration);
         var now = Audio.Clock;
         Log.Info(Invariant($"[SM] Wasn't allowed to pad at {now} trying again at {now + length}: length: {length}"));
         _waitingForNextPad = true;
-        // The booked pad only comes in if another fade takes over from this one.
+        // The pad is booked for when it would have come round again, and only comes in if another fade takes over from
+        // this one. Until then the same pad is heard dying away, as a loop begun now would be.
         pads.PlayAt(now + length);
+        pads.PlayOnce(clip);
         FadeAndStop(pads, 0, PadFade);
 
         yield return Wait.Seconds(length + PadRetryMargin);
