@@ -99,6 +99,7 @@ public sealed class ReplaceOnEnd : IngameInitializable
 
         var timeline = useEffect ? _activationEffect?.Activate() : new TweenSequence().For(this);
         _gradientBackground?.Renderer?.TintTo(Colour.Black, DarkenSeconds).Delayed(DarkenAt);
+        var isReplacing = _currentActiveSet is not null;
         RemoveCurrentSet(timeline);
         if (_currentSequenceId >= steps.Count)
         {
@@ -113,8 +114,13 @@ public sealed class ReplaceOnEnd : IngameInitializable
             ColourPhysicsSpawner.Instance?.SetBoundariesToEnd();
         }
 
-        // A path begun on the old board could end on the new one, across ground that is no longer there.
-        _game?.DisableDrawing();
+        // A path begun on the old board could end on the new one, across ground that is no longer there. The first board
+        // comes in under the level's title, and drawing opens when the title has faded.
+        if (isReplacing)
+        {
+            _game?.DisableDrawing();
+        }
+
         if (timeline is null)
         {
             this.NextFrame(() => this.After(DelayWithoutTimeline, Arrive));
@@ -136,7 +142,10 @@ public sealed class ReplaceOnEnd : IngameInitializable
                 steps[step + 1].Remove(steps[step]._unspawnableSets.ElementAtOrDefault(index)?._unspawnableIds ?? []);
             }
 
-            _game?.EnableDrawing();
+            if (isReplacing)
+            {
+                _game?.EnableDrawing();
+            }
         }
     }
 

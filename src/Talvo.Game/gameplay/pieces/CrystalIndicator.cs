@@ -38,7 +38,6 @@ public sealed class CrystalIndicator : Component
         _canvas.Camera = Camera.Main;
         var crystals = Search.All<ResourceScript>().Count;
         _crystal2Fill?.Owner.Parent?.Active = crystals > 1;
-        _distanceOutline?.Owner.Active = ConfigTools.IsSwitchOn(EfficiencyCrystal.ModeSwitch);
         if (crystals == 0)
         {
             ColourTools.SetImageAlphaRecursive(Owner, 0, false);

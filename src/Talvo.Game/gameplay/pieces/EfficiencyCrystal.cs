@@ -21,7 +21,19 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
     /// <summary>Follows the bees of the level that has just been set up.</summary>
     public void Refresh() => this.After(0.3f, () =>
     {
-        FollowBees();
+        _completedBees.Clear();
+        _completedSuccessfulBees.Clear();
+        _beeCount = 0;
+        _activeBee = null;
+        foreach (var bee in Bees)
+        {
+            // A path the bee holds already counts as its last stroke.
+            ShowEfficiencyCrystal(bee, isFirst: true);
+            HideEfficiencyCrystal(bee, isColouringLevel: false);
+            Follow(bee);
+        }
+
+        PathCost = 0;
         if (Scenes.Active.Name != GeneralString.LevelSelection && ConfigTools.IsSwitchOn(ModeSwitch))
         {
             CrystalIndicator.Instance?.Reset();
@@ -66,7 +78,16 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
 
     public void End() => UIDisplayScript.Instance?.Close(CanvasNames.EFFICIENCYCRYSTALCANVAS);
 
-    protected override void OnFirstFrame() => FollowBees();
+    protected override void OnFirstFrame()
+    {
+        _completedBees.Clear();
+        _completedSuccessfulBees.Clear();
+        PathCost = 0;
+        foreach (var bee in Bees)
+        {
+            Follow(bee);
+        }
+    }
 
     protected override void OnUpdate()
     {
@@ -78,20 +99,15 @@ public sealed class EfficiencyCrystal : Singleton<EfficiencyCrystal>
 
     private static int LimitOf(BeeScript bee) => GameControl.Instance?.GetStarPoints(1, bee.Owner.Tag) ?? 0;
 
-    private void FollowBees()
+    private static List<BeeScript> Bees => GameControl.Instance?.bees ?? [];
+
+    // Once only, however often the level is set up with the same bees.
+    private void Follow(BeeScript bee)
     {
-        _completedBees.Clear();
-        _completedSuccessfulBees.Clear();
-        _activeBee = null;
-        PathCost = 0;
-        var bees = GameControl.Instance?.bees ?? [];
-        _beeCount = bees.Count;
-        foreach (var bee in bees)
-        {
-            bee.OnDrawBegin -= ShowEfficiencyCrystal;
-            bee.OnDrawBegin += ShowEfficiencyCrystal;
-            bee.OnDrawEnd -= HideEfficiencyCrystal;
-            bee.OnDrawEnd += HideEfficiencyCrystal;
-        }
+        bee.OnDrawBegin -= ShowEfficiencyCrystal;
+        bee.OnDrawBegin += ShowEfficiencyCrystal;
+        bee.OnDrawEnd -= HideEfficiencyCrystal;
+        bee.OnDrawEnd += HideEfficiencyCrystal;
+        _beeCount++;
     }
 }
