@@ -26,14 +26,17 @@ public sealed unsafe partial class DesktopHost
 
     private SDL_DisplayID Monitor => SDL_GetDisplayForWindow(Handle);
 
-    public void SetDisplay(int width, int height, bool fullscreen)
+    public void SetDisplay(int width, int height, int refreshRate, bool fullscreen)
     {
         var desktop = ToMode(SDL_GetDesktopDisplayMode(Monitor));
         var isWholeDesktop = width >= desktop.Width && height >= desktop.Height;
         if (fullscreen)
         {
+            // The desktop itself serves, unless another rate is asked of it.
+            var isDesktopMode = isWholeDesktop && (refreshRate <= 0 || refreshRate == desktop.RefreshRate);
             SDL_DisplayMode closest;
-            var changesMode = !isWholeDesktop && SDL_GetClosestFullscreenDisplayMode(Monitor, width, height, 0, true, &closest);
+            var changesMode = !isDesktopMode
+                && SDL_GetClosestFullscreenDisplayMode(Monitor, width, height, Math.Max(refreshRate, 0), true, &closest);
             SDL_SetWindowFullscreenMode(Handle, changesMode ? &closest : null);
             SetFullscreen(true);
             return;

@@ -25,7 +25,7 @@ public static class MainLoop
             var now = Stopwatch.GetTimestamp();
             var steps = clock.Advance(Stopwatch.GetElapsedTime(before, now).TotalSeconds);
             before = now;
-            if (host.IsMinimised)
+            if (host.IsMinimised && !Platform.RunInBackground)
             {
                 Idle();
                 continue;
@@ -37,7 +37,7 @@ public static class MainLoop
             }
 
             stepsUndrawn += steps;
-            if (stepsUndrawn >= StepsPerFrame(host))
+            if (stepsUndrawn >= StepsPerFrame(host) && !host.IsMinimised)
             {
                 stepsUndrawn = 0;
                 host.Window.DrawFrame();

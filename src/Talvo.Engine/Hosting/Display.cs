@@ -30,8 +30,12 @@ public static class Display
         set => Platform.Host.PointerVisible = value;
     }
 
-    /// <summary>Asks for a size and a fullscreen state; the size that comes of it shows from the next step.</summary>
-    public static void Set(int width, int height, bool fullscreen) => Platform.Host.SetDisplay(width, height, fullscreen);
+    /// <summary>
+    /// Asks for a size and a fullscreen state, and in fullscreen for a refresh rate; the size that comes of it shows from the
+    /// next step.
+    /// </summary>
+    public static void Set(int width, int height, bool fullscreen, int refreshRate = 0) =>
+        Platform.Host.SetDisplay(width, height, refreshRate, fullscreen);
 
     internal static void Follow(IHost host)
     {

@@ -6,6 +6,8 @@ public sealed class HeadlessHost : IHost
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    private DisplayMode? _fullscreenMode;
+
     public PlatformKind Kind { get; init; }
 
     /// <summary>By default a folder of its own under the temporary one, which exists only once something is saved.</summary>
@@ -18,12 +20,19 @@ public sealed class HeadlessHost : IHost
 
     public (int Width, int Height) Size { get; set; } = (DefaultWidth, DefaultHeight);
 
-    public bool IsFullscreen { get; set; }
+    public bool IsFullscreen => _fullscreenMode is not null;
 
-    public DisplayMode Mode => Modes[^1];
+    /// <summary>In fullscreen the mode asked for, whether the monitor offers it or not; in a window the desktop's.</summary>
+    public DisplayMode Mode => _fullscreenMode ?? Desktop;
 
     public IReadOnlyList<DisplayMode> Modes { get; } =
-        [new(800, 600, 60), new(1024, 768, 60), new(1280, 720, 60), new(1600, 900, 60), new(1920, 1080, 60)];
+    [
+        new(800, 600, 60), new(1024, 768, 60), new(1280, 720, 60), new(1600, 900, 60), new(1600, 900, 144),
+        new(1920, 1080, 60),
+    ];
+
+    /// <summary>The monitor's mode outside fullscreen, its largest.</summary>
+    public DisplayMode Desktop => Modes[^1];
 
     public bool HasFocus { get; set; } = true;
 
@@ -40,10 +49,10 @@ public sealed class HeadlessHost : IHost
 
     public bool HasQuit { get; private set; }
 
-    public void SetDisplay(int width, int height, bool fullscreen)
+    public void SetDisplay(int width, int height, int refreshRate, bool fullscreen)
     {
         Size = (width, height);
-        IsFullscreen = fullscreen;
+        _fullscreenMode = fullscreen ? new(width, height, refreshRate > 0 ? refreshRate : Desktop.RefreshRate) : null;
     }
 
     public void OpenWebPage(Uri address) => OpenedPage = address;

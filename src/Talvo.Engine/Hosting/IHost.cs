@@ -38,7 +38,8 @@ public interface IHost
     /// <summary>The most frames to draw in a second. It never changes how fast the game runs.</summary>
     int FrameRate { get; set; }
 
-    void SetDisplay(int width, int height, bool fullscreen);
+    /// <summary>Fullscreen takes the monitor's mode with all three values; a rate of 0 is the desktop's own.</summary>
+    void SetDisplay(int width, int height, int refreshRate, bool fullscreen);
 
     void OpenWebPage(Uri address);
 

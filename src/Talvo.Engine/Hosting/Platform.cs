@@ -25,7 +25,11 @@ public static class Platform
     /// <inheritdoc cref="IHost.Language"/>
     public static string Language => Host.Language;
 
+    /// <summary>False while the game is in the background: its window has lost the focus, and it does not run there.</summary>
     public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>Keeps the game going as it is while another window has the focus, for tools that work unattended.</summary>
+    public static bool RunInBackground { get; set; }
 
     /// <inheritdoc cref="IHost.FrameRate"/>
     public static int FrameRate
@@ -74,12 +78,13 @@ public static class Platform
     {
         Display.Follow(Host);
         Input.Step(Host.Input);
-        if (Host.HasFocus == HasFocus)
+        var hasFocus = Host.HasFocus || RunInBackground;
+        if (hasFocus == HasFocus)
         {
             return;
         }
 
-        HasFocus = Host.HasFocus;
+        HasFocus = hasFocus;
         Log.Guard(() => FocusChanged?.Invoke(HasFocus));
     }
 }

@@ -41,6 +41,9 @@ public sealed class ScreenshotTaker : Component
                 .Where(IsBuilt),
         ];
         IntroManager.Instance?.Owner.Destroy();
+
+        // A batch takes minutes, and the developer may work in another window meanwhile.
+        Platform.RunInBackground = true;
         _camera.Active = false;
         Run(TakeAll(levels.SelectMany(TakeScene)));
     }

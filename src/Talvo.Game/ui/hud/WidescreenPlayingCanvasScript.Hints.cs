@@ -10,7 +10,7 @@ public sealed partial class WidescreenPlayingCanvasScript
     /// <summary>The keys and hints that serve only to draw.</summary>
     [Authored] private Group[] _drawingPrompts = [];
 
-    /// <summary>The key that ends a path, starts the walk and boosts, and its hint.</summary>
+    /// <summary>The key that ends a path and starts the walk, and its hint, which offers the red bee alone a boost.</summary>
     [Authored] private Group[] _endPathPrompts = [];
 
     private bool _previousReadyToMoveState;
@@ -25,7 +25,7 @@ public sealed partial class WidescreenPlayingCanvasScript
         }
 
         var canDraw = (control.GetCanDraw() || GameControl.IsTutorialRunning) && !control.IsMoving();
-        var canBoost = control.bees.Exists(static bee => bee.Get<BoosterScript>() is { HearsBoostButton: true });
+        var canBoost = control.IsMoving() && control.GetBee(Tags.RED) is not null && control.bees.Count == 1;
         FadePrompts(_drawingPrompts, canDraw);
         FadePrompts(_endPathPrompts, canDraw || canBoost);
 
@@ -49,9 +49,15 @@ public sealed partial class WidescreenPlayingCanvasScript
 
     private void UpdateHints(bool isReady, bool isAnyReady, bool canBoost)
     {
-        if (canBoost != _previousCanBoost || isReady != _previousReadyToMoveState)
+        if (isReady != _previousReadyToMoveState)
         {
-            ShowHint(_endPathText, canBoost ? tq_string.Boost : isReady ? tq_string.Play : tq_string.EndPath);
+            ShowHint(_endPathText, isReady ? tq_string.Play : tq_string.EndPath);
+        }
+
+        // Once the walk of the red bee alone ends, the hint goes back to the word it had before the walk.
+        if (canBoost != _previousCanBoost)
+        {
+            ShowHint(_endPathText, canBoost ? tq_string.Boost : tq_string.Play);
         }
 
         if (isAnyReady != _previousAnyBeeReady)

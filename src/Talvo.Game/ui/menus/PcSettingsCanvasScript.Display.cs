@@ -82,7 +82,7 @@ public sealed partial class PcSettingsCanvasScript
         Log.Info($"Selected {selected}");
         if (selected)
         {
-            Display.Set(mode.Width, mode.Height, Display.IsFullscreen);
+            Display.Set(mode.Width, mode.Height, Display.IsFullscreen, mode.RefreshRate);
             _resolutionSelectButtonText.Text = mode.ToString();
             MarkResolution(row);
             GeneralTools.PostSetResolution();
