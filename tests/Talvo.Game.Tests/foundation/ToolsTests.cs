@@ -56,6 +56,32 @@ public sealed class ToolsTests : IDisposable
         Assert.Null(TweenManager.GetTween("show"));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 64, 48)]
+    [InlineData(720, 1280, 20.25f, 15.19f)]
+    public void Extents_are_the_largest_enabled_sprite_measured_on_the_view_that_the_screen_shows(
+        int width, int height, float x, float y)
+    {
+        // A camera of half-height 5 that must keep 5 units either side: a portrait screen shows 8.9 units up from its middle.
+        _game.Size = (width, height);
+        _game.Step();
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { HalfHeight = 5, LeastHalfWidth = 5 });
+        var speaker = new SceneObject("Speaker");
+        Part("Body", new Vector2(2, 1));
+        Part("Wing", new Vector2(0.5f, 1.5f));
+        Part("Hidden", new Vector2(10)).Enabled = false;
+
+        var extents = speaker.Transform.GetExtents();
+        Assert.Equal((x, y), (MathF.Round(extents.X, 2), MathF.Round(extents.Y, 2)));
+
+        Sprite Part(string name, Vector2 size)
+        {
+            var part = new SceneObject(name, speaker);
+            part.Transform.Scale = size;
+            return part.Add(new Sprite { Picture = Picture.White });
+        }
+    }
+
     [Fact]
     public void Hidden_images_come_back_once_and_a_new_pivot_moves_nothing()
     {

@@ -35,6 +35,21 @@ public sealed class TutorialTests
         Assert.Equal(1, ends);
     }
 
+    [Theory]
+    [InlineData("level 1-1", "DrawTutorial1", 40)]
+    [InlineData("level 1-7; next; next", "ZidudeTutorial3", 3.23f)]
+    public void The_offset_that_a_step_is_given_raises_its_words(string script, string step, float pixels)
+    {
+        using var game = GameRun.Playing($"size 1280x720; {script}; until {Step} == {step}; wait 0.5");
+        var text = Search.First<TutorialCanvas>()!.TutorialText;
+        float WordsFoot() => text.Canvas!.ToScreen(text.Transform.Position).Y - text.Require<Frame>().Extent.Y / 2;
+
+        var raised = WordsFoot();
+        Intros.OffsetTextPosition(Vector2.Zero);
+        game.Step();
+        Assert.Equal(pixels, raised - WordsFoot(), 0.01f);
+    }
+
     [Fact]
     public void The_drawing_tutorial_clears_the_screen_for_each_stroke_and_waits_for_a_whole_path() => GameRun.Playing($"""
         level 1-1; ready; expect ScreenFade.Cover.A > 0.8

@@ -76,6 +76,34 @@ public sealed class DialogTests : IDisposable
         Assert.True(text.ShownSize * text.Canvas.PixelsPerUnit >= 18);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 30)]
+    [InlineData(1080, 2340, 60)]
+    [InlineData(720, 1280, 40)]
+    public void ABubbleRestsOneAndAHalfExtentsAboveItsSpeakerAndClearOfIt(int width, int height, float clearance)
+    {
+        // A body 2 units high under a camera that keeps 12 units either side, so that a portrait screen shows more than
+        // the camera's half-height of 16. The extents' height is then a quarter of the screen's width per half-height
+        // shown: 20 pixels on the wide screen, and on the portrait ones as much as at 16:9 (26.7 and 40 pixels).
+        Camera.Main!.LeastHalfWidth = 12;
+        var speaker = Search.ByName("Speaker")!;
+        var body = new SceneObject("Body", speaker).Add(new Sprite { Picture = Picture.White });
+        body.Transform.Scale = new Vector2(3, 2);
+        Dialogs.PlayInstantSequence(Lines("a", Line("Yes")), new() { ["Rura"] = speaker }, Note);
+        _game.Play($"size {width}x{height}; wait 3");
+
+        var bubble = Assert.Single(Bubbles).Owner;
+        var card = bubble.Find("Card")!;
+        var centre = bubble.Get<Frame>()!.Offset;
+        var room = Vector2.Max(
+            bubble.Find("Underlay")!.Get<Frame>()!.Size, card.Get<Frame>()!.Size + new Vector2(0, 20 * card.Get<Image>()!.BorderScale));
+        var foot = Camera.Main.WorldToScreen(speaker.Transform.Position);
+        Assert.InRange(centre.Y - room.Y / 2 - foot.Y, clearance - 6, clearance + 6);
+
+        var bodyOnScreen = new Box(Camera.Main.WorldToScreen(body.Bounds.Min), Camera.Main.WorldToScreen(body.Bounds.Max));
+        Assert.False(Box.Around(centre, card.Get<Frame>()!.Size).Overlaps(bodyOnScreen), $"{bodyOnScreen}");
+    }
+
     private static Dialog Line(string key, string speaker = "Rura") => new() { TextId = key, Speaker = speaker };
 
     private static DialogSequence Lines(string id, params Dialog[] lines) => new() { SequenceId = id, Dialogs = [.. lines] };

@@ -48,6 +48,27 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void ASmallStretchBetweenLargeOnesStandsOnTheMiddleOfTheLineNotOnItsFoot()
+    {
+        // The count on a closed secret door. On the large figures' baseline its small slash would pass for a comma.
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Clears = false });
+        var label = new SceneObject("Count").Add(new Label { Font = Resources.Load<FontAsset>("Fonts/Latin"), Bold = true });
+        (float Middle, float Height) Ink(string figures, string slash)
+        {
+            label.Text = $"<color={figures}><size=50>9</size><size=20><color={slash}>/</color></size><size=50>10</size></color>";
+            _game.Step();
+            var ink = Capture.Of(camera).OpaquePixels();
+            List<int> rows =
+                [.. Enumerable.Range(0, ink.GetLength(1)).Where(y => Enumerable.Range(0, ink.GetLength(0)).Any(x => ink[x, y]))];
+            return ((rows[0] + rows[^1]) / 2f, rows[^1] - rows[0]);
+        }
+
+        var figures = Ink("#ffffff", "#ffffff00");
+        var slash = Ink("#ffffff00", "#ffffff");
+        Assert.InRange(slash.Middle - figures.Middle, -0.1f * figures.Height, 0.1f * figures.Height);
+    }
+
+    [Fact]
     public void ArabicIsJoined()
     {
         float Width(string text) => MakeLabel("Arabic", text, new Vector2(600)).TextSize.X;

@@ -82,12 +82,14 @@ public static partial class TransformTools
             return Vector2.Zero;
         }
 
+        // By the half-height the screen shows, which a narrow screen widens past the camera's own.
+        var shownHalfHeight = camera.View.Height / 2;
         var pixelsPerHalfView = camera.PixelSize * new Vector2(1, camera.Aspect) / 4;
         var extents = Vector2.Zero;
         foreach (var sprite in transform.Owner.GetAllInChildren<Sprite>().Where(sprite => sprite.Enabled))
         {
             var halfSize = (sprite.Picture?.Size ?? Vector2.Zero) * sprite.Transform.WorldScale / 2;
-            extents = Vector2.Max(extents, halfSize / camera.HalfHeight * pixelsPerHalfView);
+            extents = Vector2.Max(extents, halfSize / shownHalfHeight * pixelsPerHalfView);
         }
 
         return extents;

@@ -41,7 +41,7 @@ public sealed partial class LevelSelectInitializer
 
     private static void Close(LevelSelectDoorway door, int have, int need)
     {
-        door.LevelOverrideTitle = $"<size=50>{have}</size><size=44>/</size><size=50>{need}</size>";
+        door.LevelOverrideTitle = $"<size=50>{have}</size><size=20>/</size><size=50>{need}</size>";
         door.LevelNumber?.Align = Anchor.Top;
         door.Disable();
     }

@@ -9,6 +9,9 @@ public sealed class TutorialCanvas : CanvasBase
     private const float CloseSeconds = 0.5f;
     private const float HintGap = 14;
 
+    /// <summary>What a moved card leaves free at the screen's edge: its gem stands half out of its top.</summary>
+    private const float EdgeRoom = 24;
+
     [Authored] private Label _tutorialText = null!;
     [Authored] private Label _nextText = null!;
     [Authored] private Frame _card = null!;
@@ -23,6 +26,7 @@ public sealed class TutorialCanvas : CanvasBase
     private IntroManager.IntroEvent? _step;
     private Tween? _nextEmphasiseSequence;
     private Vector2 _margins;
+    private (bool IsPortrait, Vector2 Shift) _cardShift;
     private (InputDevice Device, Vector2 Screen) _laidOutFor;
 
     public Label TutorialText => _tutorialText;
@@ -47,7 +51,18 @@ public sealed class TutorialCanvas : CanvasBase
         _nextText.FadeTo(0, CloseSeconds).WhenDone(() => Canvas.Enabled = Prompt.Active = false);
     }
 
-    public void SetMargins(float left, float top) => _margins = new Vector2(left, top);
+    /// <summary>
+    /// Insets the text from the left, and from the top: the card follows its text, so a top margin moves the card down, and
+    /// a negative one up, as far as the screen leaves it room. A step on the card is laid out again at once.
+    /// </summary>
+    public void SetMargins(float left, float top)
+    {
+        _margins = new Vector2(left, top);
+        if (_step is not null)
+        {
+            Show(_step);
+        }
+    }
 
     /// <summary>Writes a step on the card in the current language, and fits the card to it.</summary>
     public void Show(IntroManager.IntroEvent step)
@@ -59,6 +74,7 @@ public sealed class TutorialCanvas : CanvasBase
         var hints = ShowHints(step, width - 2 * _padding.X);
         var footer = _padding.Y + hints + (hints > 0 ? HintGap : 0);
         _card.Size = new Vector2(width, footer + ShowText(step, width - 2 * _padding.X, footer) + _padding.Y);
+        PlaceCard();
     }
 
     public void EmphasiseNext()
@@ -91,6 +107,19 @@ public sealed class TutorialCanvas : CanvasBase
         }
     }
 
+    private void PlaceCard()
+    {
+        // A turn of the screen puts the card back where the layout has it.
+        var authored = _card.Offset - (_cardShift.IsPortrait == Layout.IsPortrait ? _cardShift.Shift : Vector2.Zero);
+        _card.Offset = authored;
+        _card.Place();
+        var centre = _card.Transform.LocalPosition.Y;
+        var room = (Canvas.Size.Y - _card.Size.Y) / 2 - EdgeRoom;
+        var (lowest, highest) = (Math.Min(0, -room - centre), Math.Max(0, room - centre));
+        _cardShift = (Layout.IsPortrait, new Vector2(0, Math.Clamp(-_margins.Y, lowest, highest)));
+        _card.Offset = authored + _cardShift.Shift;
+    }
+
     /// <summary>Gives the height of the hints that the step and the device in use have.</summary>
     private float ShowHints(IntroManager.IntroEvent step, float width)
     {
@@ -119,7 +148,7 @@ public sealed class TutorialCanvas : CanvasBase
     private float ShowText(IntroManager.IntroEvent step, float width, float footer)
     {
         var frame = _tutorialText.Require<Frame>();
-        frame.Size = new Vector2(width, Canvas.Size.Y) - _margins;
+        frame.Size = new Vector2(width - _margins.X, Canvas.Size.Y);
         frame.Offset = new Vector2(_margins.X / 2, footer);
 
         var words = StringManager.Instance?.GetString(step.IntroText) ?? "";

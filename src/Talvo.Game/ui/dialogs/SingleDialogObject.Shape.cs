@@ -75,12 +75,18 @@ public sealed partial class SingleDialogObject
 
     private void MeasureSpeaker()
     {
-        // The measured height shrinks with the screen's aspect; upright, the bubble would cover its speaker's face.
         if (ParentObject.IsAlive())
         {
-            _objectExtentsScreen = ParentObject.Transform.GetExtents() * new Vector2(1, Math.Max(1, WideAspect / Display.Aspect));
+            _objectExtentsScreen = ParentObject.Transform.GetExtents();
         }
     }
+
+    /// <summary>
+    /// The speaker's measured height, taken as if the screen were no narrower than 16:9. The measure is scaled by the
+    /// screen's width, so on a portrait screen it is a fraction of the speaker's real height, and the bubble would sit
+    /// on the speaker's face.
+    /// </summary>
+    private float SpeakerHeight => _objectExtentsScreen.Y * Math.Max(1, WideAspect / Display.Aspect);
 
     private void FitUnderlay()
     {
@@ -139,10 +145,10 @@ public sealed partial class SingleDialogObject
     private Vector2 Target(Vector2 speaker)
     {
         var size = Vector2.Max(UnderlayFrame.Size, CardSize + new Vector2(0, 2 * TailRoom * _card.BorderScale));
-        var target = speaker + new Vector2(0, ClearanceAbove * _objectExtentsScreen.Y + size.Y / 2)
+        var target = speaker + new Vector2(0, ClearanceAbove * SpeakerHeight + size.Y / 2)
             + VectorTools.GetInfinityLoop(_loopTime, Spread);
         _isBelowObject |= target.Y + size.Y / 2 >= Display.Height;
-        return KeptOnScreen(_isBelowObject ? target.WithY(speaker.Y - _objectExtentsScreen.Y - size.Y / 2) : target, size);
+        return KeptOnScreen(_isBelowObject ? target.WithY(speaker.Y - SpeakerHeight - size.Y / 2) : target, size);
     }
 
     private static Vector2 KeptOnScreen(Vector2 centre, Vector2 size) =>
