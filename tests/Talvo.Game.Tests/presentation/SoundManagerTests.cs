@@ -233,7 +233,7 @@ public sealed class SoundManagerTests : IDisposable
         music.StartBGM(fade, MelodyFade);
     }
 
-    private static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
+    private static double Level(float[] samples) => Hearing.Level(samples);
 
     /// <summary>The differences between neighbouring samples, in which high notes and clicks stand out.</summary>
     private static float[] Treble(float[] samples) => [.. samples.Zip(samples.Skip(1), (a, b) => b - a)];
@@ -259,18 +259,7 @@ public sealed class SoundManagerTests : IDisposable
         return [.. Listen(2.5).Chunk(Audio.SampleRate / 4).Select(Level)];
     }
 
-    private float[] Listen(double seconds)
-    {
-        var left = new List<float>();
-        var block = new float[2 * Audio.SampleRate / Time.StepsPerSecond];
-        while (left.Count < seconds * Audio.SampleRate)
-        {
-            _game.Step();
-            Audio.Render(block);
-            left.AddRange(block.Where((_, index) => index % 2 == 0));
-        }
-        return [.. left];
-    }
+    private float[] Listen(double seconds) => _game.Listen(seconds);
 
     private MusicSFXScript OpenButtons()
     {

@@ -70,28 +70,12 @@ public sealed class StoryTests
         SoundManager.Instance.MusicVolume = 0;
         Audio.HasOutput = true;
 
-        var heard = Listen(game, 2.2);
+        var heard = game.Listen(2.2);
 
-        Assert.InRange(Level(heard[..(int)(1.2 * Audio.SampleRate)]), 0, 1e-6);
-        Assert.InRange(Level(heard[(int)(1.5 * Audio.SampleRate)..]), 0.01, 1);
+        Assert.InRange(Hearing.Level(heard[..(int)(1.2 * Audio.SampleRate)]), 0, 1e-6);
+        Assert.InRange(Hearing.Level(heard[(int)(1.5 * Audio.SampleRate)..]), 0.01, 1);
         Assert.True(game.HasLogged("Playing one shot id: 22"));
     }
-
-    /// <summary>The left channel of the game's sound over some seconds.</summary>
-    private static float[] Listen(GameRun game, double seconds)
-    {
-        var left = new List<float>();
-        var block = new float[2 * Audio.SampleRate / Time.StepsPerSecond];
-        while (left.Count < seconds * Audio.SampleRate)
-        {
-            game.Step();
-            Audio.Render(block);
-            left.AddRange(block.Where((_, index) => index % 2 == 0));
-        }
-        return [.. left];
-    }
-
-    private static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
 
     private static float Lowpass() => Search.First<Mixer>()!.TryGet("Lowpass", out var hertz) ? hertz : 0;
 }
