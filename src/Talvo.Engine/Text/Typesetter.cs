@@ -105,14 +105,15 @@ internal sealed partial class Typesetter
         foreach (var line in _block.Lines)
         {
             var (left, width) = Span(line);
+            var height = Height(line, size);
 
             // Every run stands on the line's middle, so that a smaller one between larger ones reads as part of them: a
             // small slash between large figures, which on the common baseline would pass for a comma.
-            var middle = top + Height(line, size) / 2;
+            var middle = top + height / 2;
             var x = -left - width * align.X;
             runs.AddRange(Inked(line).Select(run =>
                 Place(run, new SKPoint(x, middle + run.Style.FontSize * BaselineDrop - line.YCoord - line.BaseLine))));
-            top += Height(line, size);
+            top += height;
         }
         return [.. runs];
     }
