@@ -5,11 +5,11 @@ namespace Talvo.Game.Tests;
 public sealed class EventLogTests
 {
     [Fact]
-    public void A_level_start_says_whether_the_level_has_been_won_before()
+    public void A_level_start_says_whether_the_level_has_never_been_won()
     {
         using var game = GameRun.Playing("level 1-4; solve 1-4; until scene 1-5 within 20; until object BlueBee; level 1-4");
 
-        Assert.Equal([("LevelStart004", 0), ("LevelStart005", 0), ("LevelStart004", 1)], LevelStarts(game));
+        Assert.Equal([("LevelStart004", 1), ("LevelStart005", 1), ("LevelStart004", 0)], LevelStarts(game));
     }
 
     private static List<(string, int)> LevelStarts(GameRun game) =>

@@ -245,8 +245,8 @@ public sealed partial class GameControl : Singleton<GameControl>, IRestartable
 
     private static void SendLevelStartEvent()
     {
-        var wonBefore = SaveManager.HasLevelPlayed(GeneralTools.GetLoadedLevelName()) ? 1 : 0;
-        AnalyticsUtilities.CreateLevelStartAnalyticEvent(SaveManager.GetCurrentPlayingStage(), wonBefore);
+        var isFirstTime = SaveManager.HasLevelPlayed(GeneralTools.GetLoadedLevelName()) ? 0 : 1;
+        AnalyticsUtilities.CreateLevelStartAnalyticEvent(SaveManager.GetCurrentPlayingStage(), isFirstTime);
     }
 
     private void FindStage()

@@ -4,9 +4,7 @@ namespace Talvo.Game;
 public static class AnalyticsUtilities
 {
     /// <param name="levelNum">The stage number.</param>
-    /// <param name="isFirstTime">
-    /// Despite its name, and the field's, 1 once the level has been won before, else 0: readers of the log count on it.
-    /// </param>
+    /// <param name="isFirstTime">1 while the level has never been won, else 0.</param>
     public static void CreateLevelStartAnalyticEvent(int levelNum, int isFirstTime) =>
         CreateAnalyticsEvent(Enum.GetName((LevelStartAnalyticsEvent)levelNum), new() { ["Is First Time"] = isFirstTime });
 
