@@ -73,22 +73,38 @@ public sealed class DialogTests : IDisposable
         var screen = new Box(Vector2.Zero, Display.Size);
         Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{box}");
         Assert.False(box.Contains(Display.Size * new Vector2(x, y)));
-        Assert.True(text.ShownSize * text.Canvas.PixelsPerUnit >= 18);
     }
 
     [Theory]
-    [InlineData(1280, 720, 30)]
-    [InlineData(1080, 2340, 60)]
-    [InlineData(720, 1280, 40)]
+    [InlineData(1920, 1080, 23.004f)]
+    [InlineData(1280, 720, 15.336f)]
+    [InlineData(720, 1280, 27.264f)]
+    [InlineData(640, 480, 14)]
+    public void TheTextIsSizedByTheScreensHeightDownToAFloorForSmallWindows(int width, int height, float pixels)
+    {
+        Dialogs.PlayInstantSequence(Lines("a", Line("Yes")), new() { ["Rura"] = Search.ByName("Speaker")! }, Note);
+        _game.Play($"size {width}x{height}; wait 1");
+
+        var text = Assert.Single(Bubbles).Owner.GetInChildren<Label>()!;
+        Assert.Equal(pixels, text.ShownSize * text.Canvas!.PixelsPerUnit, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 90)]
+    [InlineData(1440, 900, 101.25f)]
+    [InlineData(1024, 768, 72)]
+    [InlineData(1080, 2340, 180)]
+    [InlineData(720, 1280, 120)]
     public void ABubbleRestsOneAndAHalfExtentsAboveItsSpeakerAndClearOfIt(int width, int height, float clearance)
     {
-        // A body 2 units high under a camera that keeps 12 units either side, so that a portrait screen shows more than
-        // the camera's half-height of 16. The extents' height is then a quarter of the screen's width per half-height
-        // shown: 20 pixels on the wide screen, and on the portrait ones as much as at 16:9 (26.7 and 40 pixels).
+        // A body 6 units high under a camera that keeps 12 units either side, so that a portrait screen shows more than
+        // the camera's half-height of 16. The extents' height is then three quarters of the screen's width per half-height
+        // shown: 60, 67.5 and 48 pixels on the landscape screens. On 4:3 one and a half of them just reach the body's top;
+        // on the portrait screens, where they would fall short, the body counts as much as it would at 16:9 (120 and 80).
         Camera.Main!.LeastHalfWidth = 12;
         var speaker = Search.ByName("Speaker")!;
         var body = new SceneObject("Body", speaker).Add(new Sprite { Picture = Picture.White });
-        body.Transform.Scale = new Vector2(3, 2);
+        body.Transform.Scale = new Vector2(3, 6);
         Dialogs.PlayInstantSequence(Lines("a", Line("Yes")), new() { ["Rura"] = speaker }, Note);
         _game.Play($"size {width}x{height}; wait 3");
 

@@ -5,8 +5,8 @@ public sealed partial class SingleDialogObject
 {
     private const float FontSizeMultiplier = 0.0213f;
 
-    /// <summary>Of the screen's shorter side; the multiplier above alone gives 15 pixels in a 720p window.</summary>
-    private const float MinFontSize = 21f / 720;
+    /// <summary>In pixels: the multiplier alone falls under it only in windows less than about 660 pixels high.</summary>
+    private const float MinFontSize = 14;
 
     private const float MinDialogWidthPortrait = 5f / 24;
     private const float MinDialogWidthPortraitThin = 7f / 36;
@@ -19,6 +19,7 @@ public sealed partial class SingleDialogObject
     private const float Spread = 10;
     private const float ClearanceAbove = 1.5f;
     private const float WideAspect = 16f / 9;
+    private const float AspectTolerance = 1e-3f;
     private const float SmoothSeconds = 0.8f;
     private const float MaxSpeed = 600;
 
@@ -82,11 +83,14 @@ public sealed partial class SingleDialogObject
     }
 
     /// <summary>
-    /// The speaker's measured height, taken as if the screen were no narrower than 16:9. The measure is scaled by the
-    /// screen's width, so on a portrait screen it is a fraction of the speaker's real height, and the bubble would sit
-    /// on the speaker's face.
+    /// The speaker's measured height. The measure is the speaker's real half-height times half the screen's aspect, so
+    /// on a screen narrower than 4:3 the clearance above falls short of the speaker's top and the bubble would sit on its
+    /// face. There the speaker is taken as it measures at 16:9.
     /// </summary>
-    private float SpeakerHeight => _objectExtentsScreen.Y * Math.Max(1, WideAspect / Display.Aspect);
+    private float SpeakerHeight =>
+        Display.Aspect * ClearanceAbove / 2 >= 1 - AspectTolerance
+            ? _objectExtentsScreen.Y
+            : _objectExtentsScreen.Y * WideAspect / Display.Aspect;
 
     private void FitUnderlay()
     {
@@ -104,7 +108,7 @@ public sealed partial class SingleDialogObject
     private void FitText()
     {
         _text.AutoSize = false;
-        _text.Size = Math.Max(Display.Height * FontSizeMultiplier, Math.Min(Display.Width, Display.Height) * MinFontSize);
+        _text.Size = Math.Max(Display.Height * FontSizeMultiplier, MinFontSize);
         var scale = _text.Size / DesignSize;
         var widest = Display.Width - s_cardPadding.X * scale;
 
