@@ -32,12 +32,7 @@ public sealed unsafe partial class DesktopHost
         var isWholeDesktop = width >= desktop.Width && height >= desktop.Height;
         if (fullscreen)
         {
-            // The desktop itself serves, unless another rate is asked of it.
-            var isDesktopMode = isWholeDesktop && (refreshRate <= 0 || refreshRate == desktop.RefreshRate);
-            SDL_DisplayMode closest;
-            var changesMode = !isDesktopMode
-                && SDL_GetClosestFullscreenDisplayMode(Monitor, width, height, Math.Max(refreshRate, 0), true, &closest);
-            SDL_SetWindowFullscreenMode(Handle, changesMode ? &closest : null);
+            UseFullscreenMode(desktop, new DisplayMode(width, height, refreshRate));
             SetFullscreen(true);
             return;
         }
@@ -50,6 +45,23 @@ public sealed unsafe partial class DesktopHost
             var density = SDL_GetWindowPixelDensity(Handle);
             FitWindow((int)(width / density), (int)(height / density));
         }
+    }
+
+    /// <summary>The desktop's own mode keeps the desktop as it is; any other is switched to.</summary>
+    private void UseFullscreenMode(DisplayMode desktop, DisplayMode wanted)
+    {
+        int count;
+        var offered = SDL_GetFullscreenDisplayModes(Monitor, &count);
+        var modes = new List<DisplayMode>(count);
+        for (var i = 0; i < count; i++)
+        {
+            modes.Add(ToMode(offered[i]));
+        }
+
+        var chosen = FullscreenModes.Choose(modes, desktop, wanted);
+        var index = chosen == desktop ? -1 : modes.IndexOf(chosen);
+        SDL_SetWindowFullscreenMode(Handle, index < 0 ? null : offered[index]);
+        SDL_free(offered);
     }
 
     private void SetFullscreen(bool fullscreen)

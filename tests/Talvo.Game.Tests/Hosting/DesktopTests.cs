@@ -19,6 +19,22 @@ public sealed class DesktopTests
         Assert.InRange(clock.Advance(1 / hertz), 0, 2);
     }
 
+    [Theory]
+    [InlineData(1600, 900, 144, "1600 x 900 @ 144Hz")]
+    [InlineData(1600, 900, 75, "1600 x 900 @ 60Hz")]
+    [InlineData(1600, 900, 0, "1600 x 900 @ 60Hz")]
+    [InlineData(1920, 1080, 120, "1920 x 1080 @ 144Hz")]
+    [InlineData(1366, 768, 144, "1600 x 900 @ 144Hz")]
+    [InlineData(2560, 1440, 60, "1920 x 1080 @ 60Hz")]
+    [InlineData(1920, 1080, 0, "1920 x 1080 @ 60Hz")]
+    public void FullscreenTakesTheModeNearestToTheChosenSizeAndRate(int width, int height, int rate, string mode)
+    {
+        var desktop = new DisplayMode(1920, 1080, 60);
+        DisplayMode[] offered = [new(1920, 1080, 144), desktop, new(1600, 900, 144), new(1600, 900, 60), new(1280, 720, 60)];
+
+        Assert.Equal(mode, FullscreenModes.Choose(offered, desktop, new(width, height, rate)).ToString());
+    }
+
     [Fact]
     public void TheLogStaysUnderItsCapAndSurvivesAFolderThatCannotBeMade()
     {
