@@ -146,4 +146,27 @@ public sealed class DrawingTests
         Assert.True(cost > 1);
         Assert.Equal(cost, Red.pathCost);
     }
+
+    [Fact]
+    public void A_held_gate_draws_nothing_and_on_release_is_as_it_was_last_left()
+    {
+        using var game = Playing();
+        Controller.HoldDrawing();
+        game.Play("stroke BlueBee BlueNear in 0.3");
+        Assert.Equal((false, 0f), (Controller.GetCanDraw(), Blue.pathCost));
+        Controller.ReleaseDrawing();
+        Assert.True(Controller.GetCanDraw());
+
+        Controller.HoldDrawing();
+        Controller.DisableDrawing();
+        Controller.ReleaseDrawing();
+        Assert.False(Controller.GetCanDraw());
+
+        Controller.HoldDrawing();
+        Controller.EnableDrawing();
+        Assert.False(Controller.GetCanDraw());
+        Controller.ReleaseDrawing();
+        game.Play(FirstLeg);
+        Assert.True(Controller.BeesPathReady());
+    }
 }

@@ -3,6 +3,9 @@ namespace Talvo.Game;
 // The bees as a team: questions about their paths, the drawing gate, the points budget and Play.
 public sealed partial class GameControl
 {
+    private bool _isDrawingHeld;
+    private bool _opensOnRelease;
+
     public void AddBee(BeeScript bee) => bees.Add(bee);
 
     public SceneObject? GetBee(string colourTag) => GetBeeScript(colourTag)?.Owner;
@@ -66,9 +69,54 @@ public sealed partial class GameControl
     public bool GetCanDraw() =>
         !IsGameOvering && !IsWinning && bees.Count > 0 && bees.TrueForAll(static bee => bee.GetCanDraw());
 
-    public void EnableDrawing() => bees.ForEach(bee => bee.EnableDrawing());
+    /// <summary>Opens drawing; while it is held, only when the hold ends.</summary>
+    public void EnableDrawing()
+    {
+        if (_isDrawingHeld)
+        {
+            _opensOnRelease = true;
+            return;
+        }
 
-    public void DisableDrawing() => bees.ForEach(bee => bee.DisableDrawing());
+        bees.ForEach(bee => bee.EnableDrawing());
+    }
+
+    public void DisableDrawing()
+    {
+        _opensOnRelease = false;
+        bees.ForEach(bee => bee.DisableDrawing());
+    }
+
+    /// <summary>
+    /// Keeps drawing shut, whoever opens it, until <see cref="ReleaseDrawing"/>; that leaves it open if it was open here or has
+    /// been opened since, and was not shut again.
+    /// </summary>
+    public void HoldDrawing()
+    {
+        if (_isDrawingHeld)
+        {
+            return;
+        }
+
+        var isOpen = bees.Count > 0 && bees.TrueForAll(static bee => bee.GetCanDraw());
+        DisableDrawing();
+        _isDrawingHeld = true;
+        _opensOnRelease = isOpen;
+    }
+
+    public void ReleaseDrawing()
+    {
+        if (!_isDrawingHeld)
+        {
+            return;
+        }
+
+        _isDrawingHeld = false;
+        if (_opensOnRelease)
+        {
+            EnableDrawing();
+        }
+    }
 
     public void DisableLineRender() => bees.ForEach(bee => bee.DisableLineRender());
 

@@ -99,7 +99,6 @@ public sealed class ReplaceOnEnd : IngameInitializable
 
         var timeline = useEffect ? _activationEffect?.Activate() : new TweenSequence().For(this);
         _gradientBackground?.Renderer?.TintTo(Colour.Black, DarkenSeconds).Delayed(DarkenAt);
-        var isReplacing = _currentActiveSet is not null;
         RemoveCurrentSet(timeline);
         if (_currentSequenceId >= steps.Count)
         {
@@ -114,12 +113,11 @@ public sealed class ReplaceOnEnd : IngameInitializable
             ColourPhysicsSpawner.Instance?.SetBoundariesToEnd();
         }
 
-        // A path begun on the old board could end on the new one, across ground that is no longer there. The first board
-        // comes in under the level's title, and drawing opens when the title has faded.
-        if (isReplacing)
-        {
-            _game?.DisableDrawing();
-        }
+        // Nobody draws until the board is in: a path begun on the old board could end on the new one, across ground that is
+        // no longer there, and the arrival sweeps away any path begun before it. Drawing opens on arrival if it was open
+        // before, as between legs, or was opened meanwhile, as by the fade after a restart; the first visit's title outlasts
+        // the wait, and drawing opens when the title has faded.
+        _game?.HoldDrawing();
 
         if (timeline is null)
         {
@@ -142,10 +140,7 @@ public sealed class ReplaceOnEnd : IngameInitializable
                 steps[step + 1].Remove(steps[step]._unspawnableSets.ElementAtOrDefault(index)?._unspawnableIds ?? []);
             }
 
-            if (isReplacing)
-            {
-                _game?.EnableDrawing();
-            }
+            _game?.ReleaseDrawing();
         }
     }
 
