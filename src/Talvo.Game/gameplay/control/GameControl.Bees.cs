@@ -6,6 +6,9 @@ public sealed partial class GameControl
     private bool _isDrawingHeld;
     private bool _opensOnRelease;
 
+    /// <summary>Every bee's own switch is open, whatever the level's state.</summary>
+    private bool IsDrawingOpen => bees.Count > 0 && bees.TrueForAll(static bee => bee.GetCanDraw());
+
     public void AddBee(BeeScript bee) => bees.Add(bee);
 
     public SceneObject? GetBee(string colourTag) => GetBeeScript(colourTag)?.Owner;
@@ -66,8 +69,7 @@ public sealed partial class GameControl
 
     public int GetCurrentLevelBonus() => 0;
 
-    public bool GetCanDraw() =>
-        !IsGameOvering && !IsWinning && bees.Count > 0 && bees.TrueForAll(static bee => bee.GetCanDraw());
+    public bool GetCanDraw() => !IsGameOvering && !IsWinning && IsDrawingOpen;
 
     /// <summary>Opens drawing; while it is held, only when the hold ends.</summary>
     public void EnableDrawing()
@@ -98,10 +100,10 @@ public sealed partial class GameControl
             return;
         }
 
-        var isOpen = bees.Count > 0 && bees.TrueForAll(static bee => bee.GetCanDraw());
+        var wasOpen = IsDrawingOpen;
         DisableDrawing();
         _isDrawingHeld = true;
-        _opensOnRelease = isOpen;
+        _opensOnRelease = wasOpen;
     }
 
     public void ReleaseDrawing()
