@@ -13,12 +13,7 @@ public sealed unsafe partial class DesktopHost
         {
             int count;
             var offered = SDL_GetFullscreenDisplayModes(Monitor, &count);
-            var modes = new HashSet<DisplayMode> { ToMode(SDL_GetDesktopDisplayMode(Monitor)) };
-            for (var i = 0; i < count; i++)
-            {
-                modes.Add(ToMode(offered[i]));
-            }
-
+            var modes = new HashSet<DisplayMode>(ToModes(offered, count)) { ToMode(SDL_GetDesktopDisplayMode(Monitor)) };
             SDL_free(offered);
             return [.. modes.OrderBy(mode => (mode.Width, mode.Height, mode.RefreshRate))];
         }
@@ -29,7 +24,6 @@ public sealed unsafe partial class DesktopHost
     public void SetDisplay(int width, int height, int refreshRate, bool fullscreen)
     {
         var desktop = ToMode(SDL_GetDesktopDisplayMode(Monitor));
-        var isWholeDesktop = width >= desktop.Width && height >= desktop.Height;
         if (fullscreen)
         {
             UseFullscreenMode(desktop, new DisplayMode(width, height, refreshRate));
@@ -38,6 +32,7 @@ public sealed unsafe partial class DesktopHost
         }
 
         SetFullscreen(false);
+        var isWholeDesktop = width >= desktop.Width && height >= desktop.Height;
 
         // A window as large as the desktop would hide its own frame: the size it had before serves better.
         if (!isWholeDesktop)
@@ -52,12 +47,7 @@ public sealed unsafe partial class DesktopHost
     {
         int count;
         var offered = SDL_GetFullscreenDisplayModes(Monitor, &count);
-        var modes = new List<DisplayMode>(count);
-        for (var i = 0; i < count; i++)
-        {
-            modes.Add(ToMode(offered[i]));
-        }
-
+        var modes = ToModes(offered, count);
         var chosen = FullscreenModes.Choose(modes, desktop, wanted);
         var index = chosen == desktop ? -1 : modes.IndexOf(chosen);
         SDL_SetWindowFullscreenMode(Handle, index < 0 ? null : offered[index]);
@@ -96,6 +86,18 @@ public sealed unsafe partial class DesktopHost
         int width, height;
         SDL_GetWindowSize(Handle, &width, &height);
         _settings = _settings with { Width = width, Height = height };
+    }
+
+    /// <summary>The monitor's list of modes, in its own order, so that a position in one is a position in the other.</summary>
+    private List<DisplayMode> ToModes(SDL_DisplayMode** offered, int count)
+    {
+        var modes = new List<DisplayMode>(count);
+        for (var i = 0; i < count; i++)
+        {
+            modes.Add(ToMode(offered[i]));
+        }
+
+        return modes;
     }
 
     private DisplayMode ToMode(SDL_DisplayMode* mode)
